@@ -1,0 +1,6 @@
+namespace DeepHook.Platform.Physics;
+
+/// <summary>What a collision callback receives about the contact.</summary>
+public sealed class Collision2D
+{
+}
