@@ -1,1 +1,21 @@
+using DeepHook.Desktop;
+using DeepHook.Platform.Text;
+
+var options = HostOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(HostOptions.Usage);
+    return 2;
+}
+
+var font = FontLocator.Find();
+if (font == null)
+{
+    Console.Error.WriteLine(FontLocator.MissingFontMessage);
+    return 1;
+}
+
+using var game = new DesktopGame(options, font);
+game.Run();
 return 0;

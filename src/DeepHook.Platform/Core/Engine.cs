@@ -35,6 +35,9 @@ public sealed class Engine : IDisposable
     /// <summary>Bumped when objects are re-parented or reordered, so draw-order caches know to rebuild.</summary>
     public int hierarchyVersion { get; private set; }
 
+    /// <summary>True while <see cref="Frame"/> runs.</summary>
+    internal bool inFrame { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
     internal SceneRegistry Scenes { get; }
     internal RoutineRunner Routines { get; }
@@ -80,6 +83,19 @@ public sealed class Engine : IDisposable
 
     /// <summary>One frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Frame(float realSeconds)
+    {
+        inFrame = true;
+        try
+        {
+            RunFrame(realSeconds);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+    }
+
+    private void RunFrame(float realSeconds)
     {
         AdvanceClocks(realSeconds);
         RunFixedSteps();

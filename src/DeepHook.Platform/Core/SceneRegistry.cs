@@ -56,7 +56,9 @@ internal sealed class SceneRegistry
     private Entry Lookup(int buildIndex) =>
         byIndex.TryGetValue(buildIndex, out var entry) ? entry : throw new ArgumentException($"No scene has build index {buildIndex}.", nameof(buildIndex));
 
-    private void Queue(Entry entry, AsyncOperation? operation) => pending.Add((entry, operation, Time.frameCount));
+    // A request made between frames belongs to the frame about to run.
+    private void Queue(Entry entry, AsyncOperation? operation) =>
+        pending.Add((entry, operation, engine.inFrame ? Time.frameCount : Time.frameCount + 1));
 
     /// <summary>Applies the pending load whose time has come: a plain load at the end of its frame, an async one a frame later.</summary>
     public void ApplyPendingLoad()

@@ -1,0 +1,170 @@
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Input;
+using DeepHook.Platform.Rendering;
+using DeepHook.Scenes;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Audio;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace DeepHook.Desktop;
+
+/// <summary>The window: runs the platform's frame 60 times a second, draws the world and feeds input.</summary>
+public sealed class DesktopGame : Game
+{
+    private const int defaultWindowWidth = 540;
+    private const int defaultWindowHeight = 960;
+    private const float frameSeconds = 1f / 60f;
+
+    private readonly HostOptions options;
+    private readonly string fontPath;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Engine engine;
+    private readonly DrawList drawList = new();
+    private readonly WorldDrawer worldDrawer = new();
+    private DesktopInput input = null!;
+    private DrawListRenderer renderer = null!;
+    private FontSystem fonts = null!;
+    private int framesRun;
+    private bool finishing;
+    private KeyboardState previousKeys;
+
+    /// <summary>False when the machine has no sound device: the game then runs silent.</summary>
+    public bool audioAvailable { get; private set; }
+
+    public DesktopGame(HostOptions options, string fontPath)
+    {
+        this.options = options;
+        this.fontPath = fontPath;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = defaultWindowWidth,
+            PreferredBackBufferHeight = defaultWindowHeight,
+            SynchronizeWithVerticalRetrace = options.frames == null,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(frameSeconds);
+        Window.AllowUserResizing = true;
+        Window.Title = TemporaryStartScene.Title;
+        IsMouseVisible = true;
+        engine = new Engine(options.seed ?? Environment.TickCount);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        audioAvailable = !options.mute && ProbeAudio();
+        fonts = new FontSystem();
+        fonts.AddFont(File.ReadAllBytes(fontPath));
+        TextMetrics.measureLine = (text, size) => fonts.GetFont(MathF.Max(1f, MathF.Round(size))).MeasureString(text).X;
+        renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        input = new DesktopInput(this);
+        engine.GetSystem<InputSystem>().source = input;
+        Activated += (_, _) => engine.NotifyFocus(true);
+        Deactivated += (_, _) => engine.NotifyFocus(false);
+        SceneCatalog.Launch(engine, new LaunchOptions { scene = options.scene ?? LaunchOptions.StartScene, level = options.level });
+    }
+
+    /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>
+    private static bool ProbeAudio()
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+            return true;
+        }
+        catch (NoAudioHardwareException)
+        {
+            Log.Write("No sound device was found; the game runs silent.");
+            return false;
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        HandleHostKeys();
+        input.letterbox = CurrentLetterbox();
+        engine.Frame(frameSeconds);
+        framesRun++;
+        if (Application.quitRequested) Exit();
+        if (options.frames is int limit && framesRun >= limit) finishing = true;
+        base.Update(gameTime);
+    }
+
+    private void HandleHostKeys()
+    {
+        var keys = Keyboard.GetState();
+        bool altEnter = keys.IsKeyDown(Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt));
+        if ((Pressed(keys, Keys.F11) || (altEnter && !previousKeys.IsKeyDown(Keys.Enter))) && IsActive) ToggleFullScreen();
+        if (Pressed(keys, Keys.F12)) SaveScreenshot(Path.Combine(ScreenshotFolder(), $"deephook-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        previousKeys = keys;
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+
+    private void ToggleFullScreen()
+    {
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        if (graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width;
+            graphics.PreferredBackBufferHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = defaultWindowWidth;
+            graphics.PreferredBackBufferHeight = defaultWindowHeight;
+        }
+        graphics.ApplyChanges();
+        Screen.fullScreen = graphics.IsFullScreen;
+    }
+
+    private string ScreenshotFolder() => options.dataDir ?? Directory.GetCurrentDirectory();
+
+    private Letterbox CurrentLetterbox() =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var box = CurrentLetterbox();
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(Color.Black);
+        drawList.Clear();
+        worldDrawer.Collect(drawList);
+        renderer.Draw(drawList, box);
+        if (finishing)
+        {
+            if (options.screenshot != null) SaveScreenshot(options.screenshot);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var data = new Color[w * h];
+        GraphicsDevice.GetBackBufferData(data);
+        for (int i = 0; i < data.Length; i++) data[i].A = 255;
+        using var texture = new Texture2D(GraphicsDevice, w, h);
+        texture.SetData(data);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        texture.SaveAsPng(file, w, h);
+        Log.Write($"Screenshot saved to {path}");
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        engine.NotifyQuit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) engine.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,12 @@
+namespace DeepHook.Platform.Input;
+
+/// <summary>The keys the game or its host react to.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    Space,
+    Return,
+    F11,
+    F12,
+}

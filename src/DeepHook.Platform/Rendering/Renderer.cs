@@ -1,0 +1,17 @@
+using DeepHook.Platform.Core;
+
+namespace DeepHook.Platform.Rendering;
+
+/// <summary>A component drawn in the world, in sorting order (lower first), then in the order it was enabled.</summary>
+public abstract class Renderer : Behaviour
+{
+    public int sortingOrder;
+    internal int registryIndex = -1;
+    internal long enabledSerial;
+
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine.Current).Add(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine.Current).Remove(this);
+
+    /// <summary>Adds this renderer's drawing to the list through the camera's view.</summary>
+    internal abstract void Collect(DrawList list, in CameraView view);
+}

@@ -1,0 +1,23 @@
+using DeepHook.Platform.Core;
+
+namespace DeepHook.Scenes;
+
+/// <summary>Registers the game's scenes with the engine and starts the first one.</summary>
+public static class SceneCatalog
+{
+    public const string Start = "start";
+    public const string Main = "main";
+    public const string Cinematic = "Cinematic";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Start, 0, TemporaryStartScene.Build);
+    }
+
+    /// <summary>Registers the scenes and builds the one asked for.</summary>
+    public static Scene Launch(Engine engine, LaunchOptions options)
+    {
+        RegisterAll();
+        return engine.LoadSceneNow(options.scene);
+    }
+}

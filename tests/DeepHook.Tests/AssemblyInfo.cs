@@ -1,0 +1,2 @@
+// The engine is one per process, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
