@@ -1,3 +1,4 @@
+using DeepHook.Desktop.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
 using DeepHook.Platform.Rendering;
@@ -22,7 +23,6 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Engine engine;
     private readonly DrawList drawList = new();
-    private readonly WorldDrawer worldDrawer = new();
     private DesktopInput input = null!;
     private DrawListRenderer renderer = null!;
     private FontSystem fonts = null!;
@@ -55,6 +55,7 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         audioAvailable = !options.mute && ProbeAudio();
+        DesktopAudio.Attach(engine, audioAvailable);
         fonts = new FontSystem();
         fonts.AddFont(File.ReadAllBytes(fontPath));
         TextMetrics.measureLine = (text, size) => fonts.GetFont(MathF.Max(1f, MathF.Round(size))).MeasureString(text).X;
@@ -130,8 +131,7 @@ public sealed class DesktopGame : Game
         var box = CurrentLetterbox();
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
-        drawList.Clear();
-        worldDrawer.Collect(drawList);
+        FrameDrawing.Of(engine).Collect(drawList);
         renderer.Draw(drawList, box);
         if (finishing)
         {

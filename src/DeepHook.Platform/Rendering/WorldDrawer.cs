@@ -3,8 +3,10 @@ using DeepHook.Platform.Core;
 namespace DeepHook.Platform.Rendering;
 
 /// <summary>Fills a draw list with the world as the main camera sees it, in sorting order, without allocating.</summary>
-public sealed class WorldDrawer
+public sealed class WorldDrawer : IDrawSource
 {
+    public int drawOrder => 0;
+
     private Renderer[] sorted = new Renderer[1024];
     private static readonly IComparer<Renderer> bySortingOrder = Comparer<Renderer>.Create(static (a, b) =>
     {

@@ -28,6 +28,9 @@ public static class TemporaryStartScene
         var renderer = ball.Add<SpriteRenderer>();
         renderer.sprite = Sprite.Create(MakeDisc(128, new Color(90, 200, 255)), 32f, "bobber");
         ball.Add<Bobber>();
+
+        PresentationDemo.Build(scene);
+        UiDemo.Build(scene);
     }
 
     private static Texture MakeDisc(int size, Color color)
