@@ -1,0 +1,7 @@
+namespace DeepHook.Platform.Services;
+
+public enum GamesServicesScreenKind
+{
+    Achievements,
+    Leaderboards,
+}

@@ -1,0 +1,7 @@
+namespace DeepHook.Platform.Services;
+
+internal sealed class ScoreRecord
+{
+    public string id = "";
+    public long best;
+}
