@@ -14,6 +14,8 @@ internal sealed class StoreFile
 
     private const string DamagedTimeFormat = "yyyyMMdd-HHmmss";
 
+    private readonly string backupTemporaryPath;
+
     public StoreFile(string path, bool writable)
     {
         this.path = path;
@@ -23,6 +25,7 @@ internal sealed class StoreFile
         var extension = Path.GetExtension(path);
         backupPath = Path.Combine(folder, stem + ".backup" + extension);
         temporaryPath = path + ".tmp";
+        backupTemporaryPath = backupPath + ".tmp";
     }
 
     public string path { get; }
@@ -66,22 +69,30 @@ internal sealed class StoreFile
         {
             Log.Write($"Could not save {path}: {e.Message}");
             TryDelete(temporaryPath);
+            TryDelete(backupTemporaryPath);
             return false;
         }
     }
 
-    internal void WriteTemporary(byte[] contents)
-    {
-        using var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(contents);
-        stream.Flush(flushToDisk: true);
-    }
+    internal void WriteTemporary(byte[] contents) => WriteToDisk(temporaryPath, contents);
 
     internal void CommitTemporary()
     {
-        // The old file was read or written by this copy, so it is good: it becomes the backup.
-        if (File.Exists(path)) File.Replace(temporaryPath, path, backupPath, ignoreMetadataErrors: true);
-        else File.Move(temporaryPath, path);
+        // The old file was read or written by this copy, so it is good: it becomes the backup. Each step
+        // is a rename over a whole file, so neither the file nor its backup is ever missing or half-written.
+        if (File.Exists(path))
+        {
+            WriteToDisk(backupTemporaryPath, File.ReadAllBytes(path));
+            File.Move(backupTemporaryPath, backupPath, overwrite: true);
+        }
+        File.Move(temporaryPath, path, overwrite: true);
+    }
+
+    private static void WriteToDisk(string file, byte[] contents)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(contents);
+        stream.Flush(flushToDisk: true);
     }
 
     private static (T? value, string? damage) Examine<T>(string file, Func<byte[], T?> parse) where T : class

@@ -15,6 +15,16 @@ public sealed class PreferencesStoreTests : IDisposable
 
     private PreferencesStore Open() => PreferencesStore.Open(folder.path, writable: true);
 
+    /// <summary>Saves "maxLevel" as <paramref name="older"/>, then as <paramref name="newer"/>, so the backup holds the older.</summary>
+    private void SaveTwice(int older, int newer)
+    {
+        var store = Open();
+        store.SetInt("maxLevel", older);
+        store.Save();
+        store.SetInt("maxLevel", newer);
+        store.Save();
+    }
+
     private string[] DamagedFiles() => folder.Names().Where(n => n.Contains(".damaged-")).ToArray();
 
     [Fact]
@@ -121,11 +131,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [Fact]
     public void The_backup_serves_when_the_file_is_damaged()
     {
-        var store = Open();
-        store.SetInt("maxLevel", 4);
-        store.Save();
-        store.SetInt("maxLevel", 5);
-        store.Save();
+        SaveTwice(4, 5);
         File.WriteAllText(MainFile, "{\"maxLevel\":");
 
         var next = Open();
@@ -140,10 +146,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [Fact]
     public void The_backup_serves_when_the_file_is_missing()
     {
-        var store = Open();
-        store.SetInt("maxLevel", 4);
-        store.Save();
-        store.Save();
+        SaveTwice(4, 5);
         File.Delete(MainFile);
 
         Assert.Equal(4, Open().GetInt("maxLevel"));
@@ -152,10 +155,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [Fact]
     public void With_both_files_damaged_the_store_starts_empty_and_keeps_both_aside()
     {
-        var store = Open();
-        store.SetInt("maxLevel", 4);
-        store.Save();
-        store.Save();
+        SaveTwice(4, 5);
         File.WriteAllText(MainFile, "not json");
         File.WriteAllText(folder.File("preferences.backup.json"), "{\"maxLevel\":");
 
