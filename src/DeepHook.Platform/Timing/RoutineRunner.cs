@@ -55,26 +55,18 @@ internal sealed class RoutineRunner
         Compact();
     }
 
-    public void ResumeAfterFixedStep()
-    {
-        fixedPasses++;
-        int count = routines.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var r = routines[i];
-            if (!r.isDone && r.waitKind == WaitKind.FixedStep && r.yieldPass < fixedPasses) Advance(r);
-        }
-        Compact();
-    }
+    public void ResumeAfterFixedStep() => ResumePass(WaitKind.FixedStep, ++fixedPasses);
 
-    public void ResumeAtEndOfFrame()
+    public void ResumeAtEndOfFrame() => ResumePass(WaitKind.EndOfFrame, ++endPasses);
+
+    /// <summary>Resumes the routines waiting for this kind of pass that yielded before it began.</summary>
+    private void ResumePass(WaitKind kind, long pass)
     {
-        endPasses++;
         int count = routines.Count;
         for (int i = 0; i < count; i++)
         {
             var r = routines[i];
-            if (!r.isDone && r.waitKind == WaitKind.EndOfFrame && r.yieldPass < endPasses) Advance(r);
+            if (!r.isDone && r.waitKind == kind && r.yieldPass < pass) Advance(r);
         }
         Compact();
     }
