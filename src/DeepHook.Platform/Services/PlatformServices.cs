@@ -19,20 +19,20 @@ public static class PlatformServices
 
     /// <summary>The local stand-ins over an opened data folder and the desktop's devices.</summary>
     public static void UseLocalStandIns(PlatformStorage storage, IClipboard? clipboard, IUrlLauncher? launcher) =>
-        UseLocalStandIns(storage.canWrite ? storage.dataFolder : null, storage.canWrite, clipboard, launcher);
+        UseLocalStandIns(storage.dataFolder, storage.canWrite, clipboard, launcher);
 
     /// <summary>
-    /// The local stand-ins writing into <paramref name="dataFolder"/> (null: nothing is written, as for a
-    /// copy of the game that does not own its folder).
+    /// The local stand-ins over <paramref name="dataFolder"/>; with <paramref name="canWrite"/> false (a copy
+    /// of the game that does not own the folder) they read what is there and write nothing.
     /// </summary>
     public static void UseLocalStandIns(string? dataFolder, bool canWrite, IClipboard? clipboard, IUrlLauncher? launcher)
     {
-        var folder = canWrite ? dataFolder : null;
-        analytics = new LocalAnalytics(folder);
+        var writableFolder = canWrite ? dataFolder : null;
+        analytics = new LocalAnalytics(writableFolder);
         adverts = new LocalRewardedAdverts();
-        gamesServices = new LocalGamesServices(folder, canWrite);
+        gamesServices = new LocalGamesServices(dataFolder, canWrite);
         shareSheet = new ClipboardShareSheet(clipboard);
         pages = new PageOpener(launcher);
-        screenCapture = new ScreenCapture(folder);
+        screenCapture = new ScreenCapture(writableFolder);
     }
 }

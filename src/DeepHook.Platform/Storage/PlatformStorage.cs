@@ -11,7 +11,7 @@ public sealed class PlatformStorage : IDisposable
     private readonly StoreLock? folderLock;
     private bool closed;
 
-    private PlatformStorage(string dataFolder, StoreLock? folderLock, PreferencesStore preferences)
+    private PlatformStorage(string? dataFolder, StoreLock? folderLock, PreferencesStore preferences)
     {
         this.dataFolder = dataFolder;
         this.folderLock = folderLock;
@@ -21,7 +21,8 @@ public sealed class PlatformStorage : IDisposable
     /// <summary>The storage opened last and not closed yet.</summary>
     public static PlatformStorage? current { get; private set; }
 
-    public string dataFolder { get; }
+    /// <summary>The data folder in use; null when it could not be made.</summary>
+    public string? dataFolder { get; }
 
     public PreferencesStore preferences { get; }
 
@@ -38,7 +39,7 @@ public sealed class PlatformStorage : IDisposable
         var folder = ResolveAndCreate(dataDirOverride);
         var folderLock = folder != null ? StoreLock.TryAcquire(folder) : null;
         var preferences = folder != null ? PreferencesStore.Open(folder, writable: folderLock != null) : PreferencesStore.InMemory();
-        var storage = new PlatformStorage(folder ?? "", folderLock, preferences);
+        var storage = new PlatformStorage(folder, folderLock, preferences);
         Preferences.Use(preferences);
         current = storage;
         return storage;

@@ -167,6 +167,23 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.False(capture.hasPending);
     }
 
+    [Fact]
+    public void Stand_ins_of_a_copy_that_does_not_own_the_folder_write_nothing_there()
+    {
+        PlatformServices.UseLocalStandIns(folder.path, canWrite: false, null, null);
+
+        PlatformServices.analytics.Send("startedLevel", new Dictionary<string, object?> { ["id"] = 1 });
+        PlatformServices.gamesServices.SignIn(SignInPrompt.CanPromptOnce, null);
+        engine.Frame(1 / 60f);
+        PlatformServices.gamesServices.ReportScore(5, "friends", null);
+        PlatformServices.screenCapture.CaptureScreenshot("shot");
+        PlatformServices.screenCapture.WritePending(new FakePixels(1, 1, [1, 2, 3, 255]));
+        engine.Frame(1 / 60f);
+
+        Assert.Empty(folder.Names());
+        PlatformServices.UseLocalStandIns(null, false, null, null);
+    }
+
     /// <summary>The pixels of a PNG whose rows all use no filter, as ours do.</summary>
     private static byte[] Unfiltered(byte[] png, int rowBytes)
     {
