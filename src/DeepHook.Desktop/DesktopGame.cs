@@ -1,7 +1,9 @@
 using DeepHook.Desktop.Audio;
+using DeepHook.Desktop.Services;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
 using DeepHook.Platform.Rendering;
+using DeepHook.Platform.Services;
 using DeepHook.Scenes;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
@@ -26,6 +28,7 @@ public sealed class DesktopGame : Game
     private DesktopInput input = null!;
     private DrawListRenderer renderer = null!;
     private FontSystem fonts = null!;
+    private BackBufferPixels backBuffer = null!;
     private int framesRun;
     private bool finishing;
     private KeyboardState previousKeys;
@@ -60,6 +63,7 @@ public sealed class DesktopGame : Game
         fonts.AddFont(File.ReadAllBytes(fontPath));
         TextMetrics.measureLine = (text, size) => fonts.GetFont(MathF.Max(1f, MathF.Round(size))).MeasureString(text).X;
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        backBuffer = new BackBufferPixels(GraphicsDevice);
         input = new DesktopInput(this);
         engine.GetSystem<InputSystem>().source = input;
         Activated += (_, _) => engine.NotifyFocus(true);
@@ -98,7 +102,7 @@ public sealed class DesktopGame : Game
         var keys = Keyboard.GetState();
         bool altEnter = keys.IsKeyDown(Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt));
         if ((Pressed(keys, Keys.F11) || (altEnter && !previousKeys.IsKeyDown(Keys.Enter))) && IsActive) ToggleFullScreen();
-        if (Pressed(keys, Keys.F12)) SaveScreenshot(Path.Combine(ScreenshotFolder(), $"deephook-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        if (Pressed(keys, Keys.F12)) PlatformServices.screenCapture.CaptureScreenshot($"deephook-{DateTime.Now:yyyyMMdd-HHmmss}");
         previousKeys = keys;
     }
 
@@ -121,8 +125,6 @@ public sealed class DesktopGame : Game
         Screen.fullScreen = graphics.IsFullScreen;
     }
 
-    private string ScreenshotFolder() => options.dataDir ?? Directory.GetCurrentDirectory();
-
     private Letterbox CurrentLetterbox() =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -133,6 +135,7 @@ public sealed class DesktopGame : Game
         GraphicsDevice.Clear(Color.Black);
         FrameDrawing.Of(engine).Collect(drawList);
         renderer.Draw(drawList, box);
+        PlatformServices.screenCapture.WritePending(backBuffer);
         if (finishing)
         {
             if (options.screenshot != null) SaveScreenshot(options.screenshot);
@@ -143,16 +146,14 @@ public sealed class DesktopGame : Game
 
     private void SaveScreenshot(string path)
     {
-        int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var data = new Color[w * h];
-        GraphicsDevice.GetBackBufferData(data);
-        for (int i = 0; i < data.Length; i++) data[i].A = 255;
-        using var texture = new Texture2D(GraphicsDevice, w, h);
-        texture.SetData(data);
+        if (!backBuffer.TryRead(out int width, out int height, out byte[] rgba))
+        {
+            Log.Write($"The frame could not be read back; no screenshot at {path}.");
+            return;
+        }
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        using var file = File.Create(path);
-        texture.SaveAsPng(file, w, h);
+        File.WriteAllBytes(path, PngEncoder.Encode(width, height, rgba));
         Log.Write($"Screenshot saved to {path}");
     }
 

@@ -1,4 +1,7 @@
 using DeepHook.Desktop;
+using DeepHook.Desktop.Services;
+using DeepHook.Platform.Services;
+using DeepHook.Platform.Storage;
 using DeepHook.Platform.Text;
 
 var options = HostOptions.Parse(args, out var error);
@@ -16,6 +19,8 @@ if (font == null)
     return 1;
 }
 
-using var game = new DesktopGame(options, font);
-game.Run();
+using var storage = PlatformStorage.Open(options.dataDir);
+PlatformServices.UseLocalStandIns(storage, new SdlClipboard(), new ProcessUrlLauncher());
+using (var game = new DesktopGame(options, font)) game.Run();
+storage.Close();
 return 0;

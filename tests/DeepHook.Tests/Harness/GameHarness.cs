@@ -1,5 +1,7 @@
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
+using DeepHook.Platform.Services;
+using DeepHook.Platform.Storage;
 using DeepHook.Scenes;
 
 namespace DeepHook.Tests.Harness;
@@ -13,10 +15,14 @@ public sealed class GameHarness : IDisposable
     public string dataDir { get; }
     public ScriptedInput pointer { get; } = new();
 
+    public PlatformStorage storage { get; }
+
     private GameHarness(Engine engine, string dataDir)
     {
         this.engine = engine;
         this.dataDir = dataDir;
+        storage = PlatformStorage.Open(dataDir);
+        PlatformServices.UseLocalStandIns(storage, null, null);
     }
 
     public static GameHarness Boot(string scene = SceneCatalog.Start, int? level = null, int seed = 1)
@@ -44,6 +50,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         engine.Dispose();
+        storage.Close();
         try { Directory.Delete(dataDir, true); }
         catch (IOException) { }
     }
