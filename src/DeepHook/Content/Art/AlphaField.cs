@@ -48,7 +48,8 @@ internal static class AlphaField
         float scale = 1f / (2 * box + 1);
         for (int i = 0; i < count; i++)
         {
-            field[start + i * step] = sum * scale;
+            float value = sum * scale;
+            field[start + i * step] = value < 1e-6f ? 0f : value; // the running sum leaves rounding dust
             sum += At(line, i + box + 1, count, outside) - At(line, i - box, count, outside);
         }
     }
