@@ -37,7 +37,7 @@ public static class BlockProvider
         if (preloaded) return;
         preloaded = true;
         CreateKeys(idxDiff);
-        for (int i = 0; i < blocks.Length; i++) File(idxDiff, blocks[i].diff, i);
+        for (int i = 0; i < blocks.Length; i++) FileUnder(idxDiff, blocks[i].diff, i);
         blocksRandom = BlockProviderRandomLoader.Load();
         CreateKeys(idxDiffRandom);
         for (int i = 0; i < blocksRandom.Length; i++) FilePattern(i, blocksRandom[i]);
@@ -116,7 +116,7 @@ public static class BlockProvider
         for (int key = 0; key <= maxDiffs; key++) index[key] = new List<int>();
     }
 
-    private static void File(Dictionary<int, List<int>> index, int key, int position)
+    private static void FileUnder(Dictionary<int, List<int>> index, int key, int position)
     {
         if (index.TryGetValue(key, out List<int>? filed)) filed.Add(position);
         else Log.Write($"Level catalogue: key {key} lies outside 0 to {maxDiffs}; entry {position} is not filed");
@@ -127,7 +127,7 @@ public static class BlockProvider
         if (pattern.diffs == null) return;
         foreach (int tier in pattern.diffs)
         {
-            for (int copy = 0; copy < pattern.freqMult; copy++) File(idxDiffRandom, tier, index);
+            for (int copy = 0; copy < pattern.freqMult; copy++) FileUnder(idxDiffRandom, tier, index);
         }
     }
 

@@ -67,7 +67,7 @@ internal sealed class GroupTextReader
             case "inject" when tokens.Length == 5 && tokens[2] == "tiers":
                 return Prefixed(GridRows.injectionMark, Numbers(place, tokens[1], tokens[3], tokens[4]));
             case "endless" when tokens.Length == 1:
-                return [GridRows.injectionMark, GridRows.startOrEndless];
+                return [GridRows.injectionMark, GridRows.startValue];
             case "tiers":
                 file.tiers = Numbers(place, tokens[1..]) ?? [];
                 return null;

@@ -159,6 +159,17 @@ public sealed class BlockProviderTests
     }
 
     [Fact]
+    public void Patterns_without_rows_add_none()
+    {
+        Rng.Seed(5);
+
+        int[][] rows = Splice([-1, 6, 0, 0]);
+
+        Assert.True(SplitsIntoPatterns(rows[1..^1], [0, 1, 2, 3, 4], 6));
+        Assert.Equal(0, (rows.Length - 2) % 2);
+    }
+
+    [Fact]
     public void Rows_that_are_no_injection_pass_untouched()
     {
         int[][] rows = [[-1, -1], [-1, -1, 5, 5], [0, 10], [300, 400], new int[17]];
