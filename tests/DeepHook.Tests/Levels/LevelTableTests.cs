@@ -43,6 +43,27 @@ public sealed class LevelTableTests
         Assert.Empty(missed);
     }
 
+    [Fact]
+    public void No_kill_block_touches_a_character_or_a_piece()
+    {
+        foreach (BlockGroup grid in table.Where(g => g.diff != 139))
+        {
+            int[][] rows = grid.metadata.Where(GridFigures.IsCellRow).ToArray();
+            int At(int r, int c) => r >= 0 && r < rows.Length && c >= 0 && c < 17 ? rows[r][c] : 0;
+            for (int r = 0; r < rows.Length; r++)
+            {
+                for (int c = 0; c < 17; c++)
+                {
+                    if (!IsKeyCell(rows[r][c])) continue;
+                    for (int dr = -1; dr <= 1; dr++)
+                    {
+                        for (int dc = -1; dc <= 1; dc++) Assert.False(At(r + dr, c + dc) is '\'' or ',', $"key {grid.diff} cell {r},{c}");
+                    }
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
