@@ -1,3 +1,4 @@
+using DeepHook.Core;
 using DeepHook.Platform.Core;
 
 namespace DeepHook.Scenes;
@@ -14,10 +15,11 @@ public static class SceneCatalog
         SceneManager.Register(Start, 0, TemporaryStartScene.Build);
     }
 
-    /// <summary>Registers the scenes and builds the one asked for.</summary>
+    /// <summary>Registers the scenes and builds the one asked for, at the level asked for.</summary>
     public static Scene Launch(Engine engine, LaunchOptions options)
     {
         RegisterAll();
+        if (options.level is int level) Config.currentLevel = level;
         return engine.LoadSceneNow(options.scene);
     }
 }

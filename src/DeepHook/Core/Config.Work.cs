@@ -1,0 +1,37 @@
+using DeepHook.Blocks;
+using DeepHook.Effects;
+using DeepHook.Field;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.Timing;
+using DeepHook.UI;
+
+namespace DeepHook.Core;
+
+// Scratch storage and shared waits, made once so that per-frame and per-step code allocates nothing.
+// The game runs on one thread: a user fills a slot and reads it back without yielding in between.
+public static partial class Config
+{
+    /// <summary>Result buffer of overlap queries of the launcher and the characters' target scans.</summary>
+    public static readonly Collider2D[] nearCollidersWork = new Collider2D[16];
+    /// <summary>Result buffer of the rock machine's conduction flood.</summary>
+    public static readonly Collider2D[] cpsConductWork = new Collider2D[40];
+    public static readonly List<Rock> rockListWork = new();
+
+    public static Destroyable? desWork;
+    public static Destroyable? desWork2;
+    public static Rock? rockWork;
+    public static RockCoin? coinWork;
+    public static Collider2D? collWork;
+    public static SpriteAnimator? saWork;
+    public static Recharge? rechWork;
+    public static UISceneButton? sceneButtonWork;
+    public static RockConductable? rockConductWork;
+
+    public static readonly WaitSeconds waitQuarter = Wait.Seconds(0.25f);
+    public static readonly WaitSeconds waitHalf = Wait.Seconds(0.5f);
+    public static readonly WaitSeconds wait = Wait.Seconds(1f);
+    public static readonly WaitRealSeconds waitRealQuarter = Wait.RealSeconds(0.25f);
+    public static readonly WaitRealSeconds waitRealHalf = Wait.RealSeconds(0.5f);
+    public static readonly WaitRealSeconds waitReal = Wait.RealSeconds(1f);
+    public static readonly WaitFixedStep waitFixed = Wait.FixedStep;
+}

@@ -1,0 +1,64 @@
+using DeepHook.Platform.Core;
+
+namespace DeepHook.Core;
+
+/// <summary>
+/// What the pools share: copies made once, handed out by activating them, taken back by deactivating
+/// them. A pool only activates, deactivates and counts; the taker resets what it uses.
+/// </summary>
+public abstract class PoolBase<T> where T : class
+{
+    /// <summary>The free copies, all inactive, in the order they were created or given back.</summary>
+    public readonly List<T> list = new();
+    /// <summary>When the free list is empty, a hand-out first makes one more copy.</summary>
+    public bool willGrow = true;
+
+    // Every copy this pool made, so a copy of another pool is never taken in.
+    private readonly HashSet<T> copies = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes one more copy, inactive, at the end of the free list.</summary>
+    public void AddItem()
+    {
+        var copy = CreateCopy();
+        copies.Add(copy);
+        ObjectOf(copy).SetActive(false);
+        list.Add(copy);
+    }
+
+    /// <summary>Activates and hands out the free copy at <paramref name="fromPos"/> (callers pass 0: the longest free); none when the pool is dry and may not grow.</summary>
+    public T? GetObject(int fromPos)
+    {
+        if (list.Count == 0 && willGrow) AddItem();
+        if (fromPos < 0 || fromPos >= list.Count) return null;
+        var copy = list[fromPos];
+        list.RemoveAt(fromPos);
+        ObjectOf(copy).SetActive(true);
+        OnHandedOut(copy);
+        return copy;
+    }
+
+    /// <summary>Takes a handed-out copy back and deactivates it; an inactive object, or one this pool did not make, is left alone.</summary>
+    public void DestroyObjectPool(T obj)
+    {
+        var go = ObjectOf(obj);
+        if (!go.IsAlive() || !go.activeInHierarchy) return;
+        if (!copies.Contains(obj))
+        {
+            Log.Write($"{go.name} did not come from the pool of {TemplateName}; it is not taken back");
+            return;
+        }
+        OnGivenBack(obj);
+        list.Add(obj);
+        go.SetActive(false);
+    }
+
+    protected abstract string TemplateName { get; }
+
+    protected abstract T CreateCopy();
+
+    protected abstract GameObject ObjectOf(T copy);
+
+    protected abstract void OnHandedOut(T copy);
+
+    protected abstract void OnGivenBack(T copy);
+}

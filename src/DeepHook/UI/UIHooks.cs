@@ -1,0 +1,15 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+
+namespace DeepHook.UI;
+
+/// <summary>Stand-in of the hooks screen until the screens are built: the wallet operation the coin shop calls.</summary>
+public class UIHooks : MonoBehaviourBase
+{
+    /// <summary>Adds to the wallet (never below 0) and saves the settings when <paramref name="save"/>.</summary>
+    public void AddCoinsMenuOnly(int amount, bool save, bool animated)
+    {
+        Config.playerSettings.AddCoins(amount);
+        if (save) Config.SavePlayerSettings(false);
+    }
+}
