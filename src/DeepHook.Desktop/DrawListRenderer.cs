@@ -1,13 +1,18 @@
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Rendering;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace DeepHook.Desktop;
 
-/// <summary>Draws a frame's draw list: quads in batches by texture, text through the font, clipped where asked.</summary>
-public sealed class DrawListRenderer
+/// <summary>
+/// Draws a frame's draw list in one stream of quads, batched while texture, sampling and clip stay the
+/// same. Text goes through the font as glyph quads into the same stream, so a frame of sprites and labels
+/// costs few draw calls and allocates nothing.
+/// </summary>
+public sealed class DrawListRenderer : IFontStashRenderer2
 {
     private const int maxQuads = 2048;
 
@@ -15,15 +20,16 @@ public sealed class DrawListRenderer
     private readonly TextureUploader uploader;
     private readonly FontSystem fonts;
     private readonly BasicEffect effect;
-    private readonly SpriteBatch textBatch;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[maxQuads * 4];
     private readonly short[] indices = new short[maxQuads * 6];
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None };
+    private DrawList list = null!;
     private int quadCount;
     private Texture2D? batchTexture;
     private SamplerState batchSampler = SamplerState.LinearClamp;
     private int batchClip = -1;
+    private int textClip = -1;
     private Letterbox box;
 
     public DrawListRenderer(GraphicsDevice device, FontSystem fonts)
@@ -31,7 +37,6 @@ public sealed class DrawListRenderer
         this.device = device;
         this.fonts = fonts;
         uploader = new TextureUploader(device);
-        textBatch = new SpriteBatch(device);
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, Screen.designWidth, 0, Screen.designHeight, -1, 1);
         for (int q = 0; q < maxQuads; q++)
@@ -46,60 +51,113 @@ public sealed class DrawListRenderer
         }
     }
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    GraphicsDevice IFontStashRenderer2.GraphicsDevice => device;
+
+    public void Draw(DrawList drawList, Letterbox letterbox)
     {
+        list = drawList;
         box = letterbox;
         device.Viewport = new Viewport(letterbox.viewport);
-        device.Clear(list.background);
+        device.Clear(drawList.background);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        for (int i = 0; i < list.count; i++)
+        for (int i = 0; i < drawList.count; i++)
         {
-            ref var c = ref list[i];
-            if (c.kind == DrawKind.Quad) AddQuad(list, ref c);
-            else i = DrawTextRun(list, i) - 1;
+            ref var c = ref drawList[i];
+            switch (c.kind)
+            {
+                case DrawKind.Quad: AddQuad(ref c); break;
+                case DrawKind.RepeatQuad: AddRepeatQuad(ref c); break;
+                default: AddText(ref c); break;
+            }
         }
-        Flush(list);
+        Flush();
+        list = null!;
     }
 
-    private void AddQuad(DrawList list, ref DrawCommand c)
+    private void AddQuad(ref DrawCommand c)
     {
-        if (c.texture == null) return;
-        var gpu = uploader.Get(c.texture);
-        var sampler = c.texture.filterMode == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        if (gpu != batchTexture || sampler != batchSampler || c.clip != batchClip || quadCount == maxQuads)
-        {
-            Flush(list);
-            batchTexture = gpu;
-            batchSampler = sampler;
-            batchClip = c.clip;
-        }
-        float u0 = c.source.X / (float)c.texture.width, v0 = c.source.Y / (float)c.texture.height;
-        float u1 = c.source.Right / (float)c.texture.width, v1 = c.source.Bottom / (float)c.texture.height;
+        var t = c.texture;
+        if (t == null) return;
+        var sampler = t.filterMode == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        float u0 = c.source.X / (float)t.width, v0 = c.source.Y / (float)t.height;
+        float u1 = c.source.Right / (float)t.width, v1 = c.source.Bottom / (float)t.height;
+        Emit(uploader.Get(t), sampler, ref c, new Vector4(u0, v0, u1, v1));
+    }
+
+    private void AddRepeatQuad(ref DrawCommand c)
+    {
+        var t = c.texture;
+        if (t == null) return;
+        var sampler = t.filterMode == FilterMode.Point ? SamplerState.PointWrap : SamplerState.LinearWrap;
+        Emit(uploader.Get(t), sampler, ref c, c.uv);
+    }
+
+    private void Emit(Texture2D gpu, SamplerState sampler, ref DrawCommand c, Vector4 uv)
+    {
+        Begin(gpu, sampler, c.clip);
         var color = Color.FromNonPremultiplied(c.color.R, c.color.G, c.color.B, c.color.A);
         int v = quadCount * 4;
-        vertices[v] = new VertexPositionColorTexture(new Vector3(c.topLeft, 0), color, new Vector2(u0, v0));
-        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(c.topRight, 0), color, new Vector2(u1, v0));
-        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c.bottomLeft, 0), color, new Vector2(u0, v1));
-        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(c.bottomRight, 0), color, new Vector2(u1, v1));
+        vertices[v] = new VertexPositionColorTexture(new Vector3(c.topLeft, 0), color, new Vector2(uv.X, uv.Y));
+        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(c.topRight, 0), color, new Vector2(uv.Z, uv.Y));
+        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c.bottomLeft, 0), color, new Vector2(uv.X, uv.W));
+        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(c.bottomRight, 0), color, new Vector2(uv.Z, uv.W));
         quadCount++;
     }
 
-    private void Flush(DrawList list)
+    /// <summary>Lays the text out as glyph quads; the font hands each one back through <see cref="DrawQuad"/>.</summary>
+    private void AddText(ref DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize < 1f) return;
+        var font = fonts.GetFont(MathF.Round(c.fontSize));
+        // The font lays out with y down; DrawQuad turns its glyphs back to the list's y-up space.
+        var position = new Vector2(c.textPosition.X, Screen.designHeight - c.textPosition.Y);
+        var color = Color.FromNonPremultiplied(c.color.R, c.color.G, c.color.B, c.color.A);
+        textClip = c.clip;
+        font.DrawText(this, c.text, position, color, -c.textRotation);
+    }
+
+    void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        Begin(texture, SamplerState.LinearClamp, textClip);
+        int v = quadCount * 4;
+        vertices[v] = FlipY(topLeft);
+        vertices[v + 1] = FlipY(topRight);
+        vertices[v + 2] = FlipY(bottomLeft);
+        vertices[v + 3] = FlipY(bottomRight);
+        quadCount++;
+    }
+
+    private static VertexPositionColorTexture FlipY(VertexPositionColorTexture vertex)
+    {
+        vertex.Position.Y = Screen.designHeight - vertex.Position.Y;
+        vertex.Position.Z = 0;
+        return vertex;
+    }
+
+    /// <summary>Makes room for one quad with this texture, sampling and clip, drawing what is batched when any of them changes.</summary>
+    private void Begin(Texture2D texture, SamplerState sampler, int clip)
+    {
+        if (texture == batchTexture && sampler == batchSampler && clip == batchClip && quadCount < maxQuads) return;
+        Flush();
+        batchTexture = texture;
+        batchSampler = sampler;
+        batchClip = clip;
+    }
+
+    private void Flush()
     {
         if (quadCount == 0 || batchTexture == null) return;
-        ApplyClip(list, batchClip);
+        ApplyClip(batchClip);
         device.SamplerStates[0] = batchSampler;
         effect.Texture = batchTexture;
-        foreach (var pass in effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
-        }
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
         quadCount = 0;
     }
 
-    private void ApplyClip(DrawList list, int clip)
+    private void ApplyClip(int clip)
     {
         if (clip < 0 || clip >= list.clips.Count)
         {
@@ -107,29 +165,6 @@ public sealed class DrawListRenderer
             return;
         }
         device.RasterizerState = clipped;
-        var window = box.DesignToWindow(list.clips[clip]);
-        device.ScissorRectangle = window;
-    }
-
-    /// <summary>Draws the text commands that follow one another from <paramref name="start"/>; returns the index after them.</summary>
-    private int DrawTextRun(DrawList list, int start)
-    {
-        Flush(list);
-        int clip = list[start].clip;
-        ApplyClip(list, clip);
-        var transform = Matrix.CreateScale(box.scale);
-        textBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, device.RasterizerState, null, transform);
-        int i = start;
-        for (; i < list.count && list[i].kind == DrawKind.Text && list[i].clip == clip; i++)
-        {
-            ref var c = ref list[i];
-            if (string.IsNullOrEmpty(c.text) || c.fontSize < 1f) continue;
-            var font = fonts.GetFont(MathF.Round(c.fontSize));
-            var position = new Vector2(c.textPosition.X, Screen.designHeight - c.textPosition.Y);
-            var color = Color.FromNonPremultiplied(c.color.R, c.color.G, c.color.B, c.color.A);
-            font.DrawText(textBatch, c.text, position, color, -c.textRotation);
-        }
-        textBatch.End();
-        return i;
+        device.ScissorRectangle = box.DesignToWindow(list.clips[clip]);
     }
 }

@@ -1,3 +1,4 @@
+using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 
 namespace DeepHook.Desktop.Audio;
@@ -8,7 +9,7 @@ internal static class DesktopAudio
     /// <param name="available">False when there is no sound device or the player asked for silence.</param>
     public static void Attach(Engine engine, bool available)
     {
-        _ = engine;
-        _ = available;
+        var audio = AudioSystem.Of(engine);
+        audio.backend = available ? new MonoGameAudioBackend() : new NullAudioBackend();
     }
 }

@@ -11,8 +11,9 @@ public readonly struct CameraView
     public readonly float tanHalfFov;
     public readonly float screenWidth;
     public readonly float screenHeight;
+    public readonly float nearClip;
 
-    public CameraView(Vector3 position, bool orthographic, float orthographicSize, float fieldOfViewDegrees, float screenWidth, float screenHeight)
+    public CameraView(Vector3 position, bool orthographic, float orthographicSize, float fieldOfViewDegrees, float screenWidth, float screenHeight, float nearClip = 0.3f)
     {
         this.position = position;
         this.orthographic = orthographic;
@@ -20,6 +21,7 @@ public readonly struct CameraView
         tanHalfFov = MathF.Tan(MathHelper.ToRadians(fieldOfViewDegrees) * 0.5f);
         this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
+        this.nearClip = nearClip;
     }
 
     /// <summary>Screen pixels per world unit at a distance in front of the camera.</summary>
@@ -45,7 +47,9 @@ public readonly struct CameraView
     /// <summary>Whether a world-space box (centre and half size) can be seen at all.</summary>
     public bool CanSee(Vector3 centre, Vector2 halfSize)
     {
-        float scale = PixelsPerUnit(centre.Z - position.Z);
+        float depth = centre.Z - position.Z;
+        if (!orthographic && depth <= nearClip) return false;
+        float scale = PixelsPerUnit(depth);
         float halfW = screenWidth * 0.5f / scale, halfH = screenHeight * 0.5f / scale;
         return MathF.Abs(centre.X - position.X) <= halfW + halfSize.X && MathF.Abs(centre.Y - position.Y) <= halfH + halfSize.Y;
     }

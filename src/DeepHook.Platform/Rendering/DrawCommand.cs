@@ -10,8 +10,10 @@ public struct DrawCommand
 {
     public DrawKind kind;
     public Texture? texture;
-    /// <summary>Texture region in pixels (y down from the texture's top row).</summary>
+    /// <summary>Quad: the texture region in pixels (y down from the texture's top row).</summary>
     public Rectangle source;
+    /// <summary>Repeating quad: texture coordinates of the top-left (x, y) and bottom-right (z, w) corners, 1 = one texture width or height.</summary>
+    public Vector4 uv;
     /// <summary>Quad corners: the source's top-left, top-right, bottom-left and bottom-right.</summary>
     public Vector2 topLeft, topRight, bottomLeft, bottomRight;
     /// <summary>Straight-alpha tint.</summary>

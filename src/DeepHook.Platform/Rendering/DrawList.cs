@@ -29,40 +29,54 @@ public sealed class DrawList
         return clipRects.Count - 1;
     }
 
-    public void Add(in DrawCommand command)
-    {
-        if (count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
-        commands[count++] = command;
-    }
+    public void Add(in DrawCommand command) => Next() = command;
 
     /// <summary>A textured quad from four screen corners.</summary>
     public void AddQuad(Texture texture, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight, Color color, int clip = -1)
     {
-        Add(new DrawCommand
-        {
-            kind = DrawKind.Quad,
-            texture = texture,
-            source = source,
-            topLeft = topLeft,
-            topRight = topRight,
-            bottomLeft = bottomLeft,
-            bottomRight = bottomRight,
-            color = color,
-            clip = clip,
-        });
+        ref var c = ref Next();
+        c.kind = DrawKind.Quad;
+        c.texture = texture;
+        c.source = source;
+        SetCorners(ref c, topLeft, topRight, bottomLeft, bottomRight, color, clip);
+    }
+
+    /// <summary>A textured quad whose texture coordinates repeat past the texture's edges.</summary>
+    public void AddRepeatQuad(Texture texture, Vector4 uv, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight, Color color, int clip = -1)
+    {
+        ref var c = ref Next();
+        c.kind = DrawKind.RepeatQuad;
+        c.texture = texture;
+        c.uv = uv;
+        SetCorners(ref c, topLeft, topRight, bottomLeft, bottomRight, color, clip);
     }
 
     public void AddText(string text, Vector2 topLeft, float fontSize, Color color, float rotation = 0f, int clip = -1)
     {
-        Add(new DrawCommand
-        {
-            kind = DrawKind.Text,
-            text = text,
-            textPosition = topLeft,
-            fontSize = fontSize,
-            color = color,
-            textRotation = rotation,
-            clip = clip,
-        });
+        ref var c = ref Next();
+        c.kind = DrawKind.Text;
+        c.text = text;
+        c.textPosition = topLeft;
+        c.fontSize = fontSize;
+        c.color = color;
+        c.textRotation = rotation;
+        c.clip = clip;
+    }
+
+    private static void SetCorners(ref DrawCommand c, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight, Color color, int clip)
+    {
+        c.topLeft = topLeft;
+        c.topRight = topRight;
+        c.bottomLeft = bottomLeft;
+        c.bottomRight = bottomRight;
+        c.color = color;
+        c.clip = clip;
+    }
+
+    /// <summary>The next free slot, cleared (slots past <see cref="count"/> are kept clear by <see cref="Clear"/>).</summary>
+    private ref DrawCommand Next()
+    {
+        if (count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        return ref commands[count++];
     }
 }

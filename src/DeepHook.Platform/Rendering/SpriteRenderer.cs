@@ -5,6 +5,7 @@ namespace DeepHook.Platform.Rendering;
 /// <summary>Draws a sprite at its object's transform, tinted, optionally flipped or stretched to a size.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>The image shown; none draws nothing.</summary>
     public Sprite? sprite;
     public Color color = Color.White;
     public bool flipX;
@@ -17,20 +18,29 @@ public sealed class SpriteRenderer : Renderer
         var s = sprite;
         if (s == null || color.A == 0) return;
         var m = transform.localToWorldMatrix;
+        LocalCorners(s, out var topLeft, out var topRight, out var bottomLeft, out var bottomRight);
+        var tl = Vector3.Transform(topLeft, m);
+        var tr = Vector3.Transform(topRight, m);
+        var bl = Vector3.Transform(bottomLeft, m);
+        var br = Vector3.Transform(bottomRight, m);
+        var lo = Vector3.Min(Vector3.Min(tl, tr), Vector3.Min(bl, br));
+        var hi = Vector3.Max(Vector3.Max(tl, tr), Vector3.Max(bl, br));
+        var half = (hi - lo) * 0.5f;
+        if (!view.CanSee(lo + half, new Vector2(half.X, half.Y))) return;
+        list.AddQuad(s.texture, s.rect, view.WorldToScreen(tl), view.WorldToScreen(tr), view.WorldToScreen(bl), view.WorldToScreen(br), color);
+    }
+
+    /// <summary>The corners of the sprite's top-left, top-right, bottom-left and bottom-right texels in local space, flips applied.</summary>
+    private void LocalCorners(Sprite s, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomLeft, out Vector3 bottomRight)
+    {
         var drawn = size ?? s.size;
         float left = -s.pivot.X * drawn.X, right = left + drawn.X;
         float bottom = -s.pivot.Y * drawn.Y, top = bottom + drawn.Y;
         if (flipX) (left, right) = (-left, -right);
         if (flipY) (bottom, top) = (-bottom, -top);
-        var centre = m.Translation;
-        var half = new Vector2(MathF.Max(MathF.Abs(left), MathF.Abs(right)) * MathF.Abs(m.M11) + MathF.Max(MathF.Abs(top), MathF.Abs(bottom)) * MathF.Abs(m.M21),
-                               MathF.Max(MathF.Abs(left), MathF.Abs(right)) * MathF.Abs(m.M12) + MathF.Max(MathF.Abs(top), MathF.Abs(bottom)) * MathF.Abs(m.M22));
-        if (!view.CanSee(centre, half)) return;
-        list.AddQuad(s.texture, s.rect,
-            view.WorldToScreen(Vector3.Transform(new Vector3(left, top, 0), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(right, top, 0), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(left, bottom, 0), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(right, bottom, 0), m)),
-            color);
+        topLeft = new Vector3(left, top, 0);
+        topRight = new Vector3(right, top, 0);
+        bottomLeft = new Vector3(left, bottom, 0);
+        bottomRight = new Vector3(right, bottom, 0);
     }
 }

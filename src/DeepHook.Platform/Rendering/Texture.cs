@@ -18,6 +18,11 @@ public sealed class Texture
     /// <summary>Whatever the drawing host keeps for this texture (a GPU texture on the desktop).</summary>
     internal object? hostData;
 
+    private static Texture? whiteTexture;
+
+    /// <summary>One opaque white pixel: what untextured lines and quads are drawn with.</summary>
+    public static Texture white => whiteTexture ??= MakeWhite();
+
     public Texture(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
@@ -39,4 +44,12 @@ public sealed class Texture
 
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => version++;
+
+    private static Texture MakeWhite()
+    {
+        var t = new Texture(1, 1, "white");
+        t.pixels[0] = Color.White;
+        t.filterMode = FilterMode.Point;
+        return t;
+    }
 }

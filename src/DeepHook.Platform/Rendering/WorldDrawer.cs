@@ -2,17 +2,10 @@ using DeepHook.Platform.Core;
 
 namespace DeepHook.Platform.Rendering;
 
-/// <summary>Fills a draw list with the world as the main camera sees it, in sorting order, without allocating.</summary>
+/// <summary>Fills a draw list with the world as the main camera sees it, in drawing order, without allocating.</summary>
 public sealed class WorldDrawer : IDrawSource
 {
     public int drawOrder => 0;
-
-    private Renderer[] sorted = new Renderer[1024];
-    private static readonly IComparer<Renderer> bySortingOrder = Comparer<Renderer>.Create(static (a, b) =>
-    {
-        int c = a.sortingOrder.CompareTo(b.sortingOrder);
-        return c != 0 ? c : a.enabledSerial.CompareTo(b.enabledSerial);
-    });
 
     public void Collect(DrawList list)
     {
@@ -20,12 +13,8 @@ public sealed class WorldDrawer : IDrawSource
         if (camera == null) return;
         list.background = camera.backgroundColor;
         var view = camera.view;
-        var renderers = RenderRegistry.Of(Engine.Current).renderers;
-        int n = renderers.Count;
-        if (sorted.Length < n) sorted = new Renderer[Math.Max(n, sorted.Length * 2)];
-        renderers.CopyTo(sorted);
-        Array.Sort(sorted, 0, n, bySortingOrder);
-        for (int i = 0; i < n; i++) sorted[i].Collect(list, view);
-        Array.Clear(sorted, 0, n);
+        var registry = RenderRegistry.Of(Engine.Current);
+        registry.SortForDrawing();
+        foreach (var renderer in registry.drawOrder) renderer!.Collect(list, view);
     }
 }
