@@ -2,7 +2,10 @@ using Microsoft.Xna.Framework;
 
 namespace DeepHook.Core;
 
-/// <summary>Rotation of 2D vectors by degrees.</summary>
+/// <summary>
+/// Rotation of 2D vectors by degrees. Call it as <c>Vector2Extension.Rotate(v, degrees)</c>: the vector
+/// type has a Rotate of its own (in place, in radians) that an extension call would not reach.
+/// </summary>
 public static class Vector2Extension
 {
     /// <summary><paramref name="v"/> turned counter-clockwise by <paramref name="degrees"/>.</summary>

@@ -14,7 +14,8 @@ namespace DeepHook.Tests.Core;
 /// </summary>
 internal static class Hub
 {
-    public static void ResetRun()
+    /// <summary>Puts the hub back as a fresh process has it; answers the level themes as they stand, to restore later.</summary>
+    public static Theme[] ResetRun()
     {
         Config.gc = null;
         Config.rm = null;
@@ -39,14 +40,15 @@ internal static class Hub
         Config.playerProgression = null!;
         Config.playerSettings = null!;
         Time.timeScale = 1f;
+        return Array.ConvertAll(Config.levels, l => l.theme);
     }
 
     /// <summary>A fresh run booted in a scene, with a fresh data folder.</summary>
     public static Run Boot(string scene = "start", int? level = null, int seed = 1)
     {
-        ResetRun();
+        var themes = ResetRun();
         var game = GameHarness.Boot(scene, level, seed);
-        return new Run(game.engine, game);
+        return new Run(game.engine, game, themes);
     }
 
     /// <summary>
@@ -55,19 +57,17 @@ internal static class Hub
     /// </summary>
     public static Run Headless(bool withRecords = true, bool withRegistry = true)
     {
-        ResetRun();
+        var themes = ResetRun();
         var engine = new Engine(seed: 7, rethrowErrors: true);
         Preferences.Use(PreferencesStore.InMemory());
         if (withRecords) Config.LoadUserConfig();
         if (withRegistry) GameObject.Instantiate(RegistryContent.Template());
-        return new Run(engine, null);
+        return new Run(engine, null, themes);
     }
 
     /// <summary>One run; ending it also gives the shared level table back the themes it had before the registry set them.</summary>
-    public sealed class Run(Engine engine, GameHarness? game) : IDisposable
+    public sealed class Run(Engine engine, GameHarness? game, Theme[] themes) : IDisposable
     {
-        private readonly Theme[] themes = Array.ConvertAll(Config.levels, l => l.theme);
-
         public Engine engine { get; } = engine;
 
         /// <summary>The harness of a booted scene; absent for a headless run.</summary>

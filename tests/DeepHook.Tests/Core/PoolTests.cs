@@ -1,0 +1,126 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+
+namespace DeepHook.Tests.Core;
+
+public sealed class PoolTests
+{
+    private static readonly Prefab block = new("Block", root => root.Add<Counter>());
+
+    [Fact]
+    public void A_pool_makes_its_copies_inactive_and_grows_by_one_when_dry()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        PoolSystem.totalOutCount = 0;
+        var pool = new PoolSystem(3, block);
+
+        Assert.Equal(3, pool.list.Count);
+        Assert.All(pool.list, copy => Assert.False(copy.activeSelf));
+        var handedOut = Enumerable.Range(0, 4).Select(_ => pool.GetObject(0)!).ToList();
+
+        Assert.All(handedOut, copy => Assert.True(copy.activeInHierarchy));
+        Assert.Equal(4, handedOut.Distinct().Count());
+        Assert.Empty(pool.list);
+        Assert.Equal(4, pool.GetActiveCount());
+        Assert.Equal(4, PoolSystem.totalOutCount);
+    }
+
+    [Fact]
+    public void The_copy_free_longest_is_handed_out_first()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var pool = new PoolSystem(3, block);
+        var (a, b, c) = (pool.list[0], pool.list[1], pool.list[2]);
+
+        Assert.Same(a, pool.GetObject(0));
+        Assert.Same(b, pool.GetObject(0));
+        pool.DestroyObjectPool(b);
+        pool.DestroyObjectPool(a);
+
+        Assert.Equal(new[] { c, b, a }, pool.list);
+        Assert.Equal(new[] { c, b, a }, new[] { pool.GetObject(0), pool.GetObject(0), pool.GetObject(0) });
+    }
+
+    [Fact]
+    public void A_copy_given_back_twice_is_taken_back_once()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var pool = new PoolSystem(1, block);
+        var copy = pool.GetObject(0)!;
+
+        pool.DestroyObjectPool(copy);
+        pool.DestroyObjectPool(copy);
+
+        Assert.Single(pool.list);
+        Assert.Equal(0, pool.outCount);
+        Assert.False(copy.activeSelf);
+    }
+
+    [Fact]
+    public void Giving_back_an_object_of_another_pool_is_refused_with_a_log_line()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var mine = new PoolSystem(1, block);
+        var theirs = new PoolSystem(1, block);
+        var stranger = theirs.GetObject(0)!;
+        using var log = new Hub.LogLines();
+
+        mine.DestroyObjectPool(stranger);
+
+        Assert.True(stranger.activeSelf);
+        Assert.Single(mine.list);
+        Assert.Equal(1, theirs.outCount);
+        Assert.Single(log.lines, l => l.Contains("did not come from the pool"));
+    }
+
+    [Fact]
+    public void Copies_are_activated_on_hand_out_so_their_handlers_run_before_the_taker_places_them()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var pool = new PoolSystem(1, block);
+        var counter = pool.list[0].GetComponent<Counter>()!;
+        int before = counter.enables;
+
+        pool.GetObject(0);
+        pool.DestroyObjectPool(counter.gameObject);
+        pool.GetObject(0);
+
+        Assert.Equal(before + 2, counter.enables);
+    }
+
+    [Fact]
+    public void A_tracking_pool_lists_what_is_out_in_hand_out_order()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var bombs = new PoolSystemTrackAll(2, block);
+
+        var first = bombs.GetObject(0)!;
+        var second = bombs.GetObject(0)!;
+        var third = bombs.GetObject(0)!;
+        Assert.Equal(new[] { first, second, third }, bombs.outList);
+
+        bombs.DestroyObjectPool(second);
+        bombs.DestroyObjectPool(second);
+
+        Assert.Equal(new[] { first, third }, bombs.outList);
+        Assert.Equal(2, bombs.GetActiveCount());
+        Assert.Equal(new[] { second }, bombs.list);
+    }
+
+    [Fact]
+    public void A_pool_that_may_not_grow_gives_none_when_dry()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var pool = new PoolSystem(1, block) { willGrow = false };
+
+        Assert.NotNull(pool.GetObject(0));
+        Assert.Null(pool.GetObject(0));
+    }
+
+    private sealed class Counter : MonoBehaviourBase
+    {
+        public int enables;
+
+        protected override void OnEnable() => enables++;
+    }
+}
