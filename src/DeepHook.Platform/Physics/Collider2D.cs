@@ -75,7 +75,14 @@ public abstract class Collider2D : Behaviour
     public Rigidbody2D? attachedRigidbody => fixture != null ? host : FindBody();
 
     /// <summary>The exact world-space box around the shape; empty while the collider is not in the world.</summary>
-    public Bounds bounds => fixture == null ? default : ShapeGeometry.WorldBounds(fixture, transform.position.Z);
+    public Bounds bounds
+    {
+        get
+        {
+            world?.SyncBeforeQuery();
+            return fixture == null ? default : ShapeGeometry.WorldBounds(fixture, transform.position.Z);
+        }
+    }
 
     internal float friction => material?.friction ?? PhysicsMaterial2D.defaultFriction;
     internal float bounciness => material?.bounciness ?? 0f;

@@ -70,25 +70,25 @@ internal sealed class PhysicsQueries
 
     public RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, int mask)
     {
-        Cast(CircleProxy(radius), radius, origin, 0f, direction, distance, mask, all: false);
+        Cast(CircleProxy(radius), radius, radius, origin, 0f, direction, distance, mask, all: false);
         return nearest;
     }
 
     public int CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance, int mask, RaycastHit2D[] results)
     {
-        Cast(CircleProxy(radius), radius, origin, 0f, direction, distance, mask, all: true);
+        Cast(CircleProxy(radius), radius, radius, origin, 0f, direction, distance, mask, all: true);
         return CopySorted(results);
     }
 
     public RaycastHit2D BoxCast(Vector2 origin, Vector2 size, float angleDegrees, Vector2 direction, float distance, int mask)
     {
-        Cast(BoxProxy(size), size.Length() * 0.5f, origin, MathHelper.ToRadians(angleDegrees), direction, distance, mask, all: false);
+        Cast(BoxProxy(size), 0f, size.Length() * 0.5f, origin, MathHelper.ToRadians(angleDegrees), direction, distance, mask, all: false);
         return nearest;
     }
 
     public int BoxCastAll(Vector2 origin, Vector2 size, float angleDegrees, Vector2 direction, float distance, int mask, RaycastHit2D[] results)
     {
-        Cast(BoxProxy(size), size.Length() * 0.5f, origin, MathHelper.ToRadians(angleDegrees), direction, distance, mask, all: true);
+        Cast(BoxProxy(size), 0f, size.Length() * 0.5f, origin, MathHelper.ToRadians(angleDegrees), direction, distance, mask, all: true);
         return CopySorted(results);
     }
 
@@ -99,7 +99,7 @@ internal sealed class PhysicsQueries
         foreach (var c in candidates)
         {
             if (count == results.Length) break;
-            if (ContainsPoint(c, point)) results[count++] = c;
+            if (c.fixture!.TestPoint(ref point)) results[count++] = c;
         }
         return count;
     }
@@ -140,10 +140,15 @@ internal sealed class PhysicsQueries
         return count;
     }
 
-    public bool ContainsPoint(Collider2D collider, Vector2 point) => collider.fixture != null && collider.fixture.TestPoint(ref point);
+    public bool ContainsPoint(Collider2D collider, Vector2 point)
+    {
+        world.SyncBeforeQuery();
+        return collider.fixture != null && collider.fixture.TestPoint(ref point);
+    }
 
     public Vector2 ClosestPoint(Collider2D collider, Vector2 position)
     {
+        world.SyncBeforeQuery();
         var fixture = collider.fixture;
         if (fixture == null) return position;
         var xfB = fixture.Body.GetTransform();
@@ -276,7 +281,7 @@ internal sealed class PhysicsQueries
         return fraction;
     }
 
-    private void Cast(DistanceProxy shape, float reach, Vector2 origin, float angle, Vector2 direction, float distance, int mask, bool all)
+    private void Cast(DistanceProxy shape, float radius, float reach, Vector2 origin, float angle, Vector2 direction, float distance, int mask, bool all)
     {
         nearest = default;
         hits.Clear();
@@ -302,24 +307,33 @@ internal sealed class PhysicsQueries
                 TimeOfImpact.CalculateTimeOfImpact(out TOIOutput output, ref toi);
                 // a cast that starts inside or touching the shape does not report it
                 if (output.State != TOIOutputState.Touching || output.T <= 0f) continue;
-                var hit = CastHit(shape, collider, i, origin + (end - origin) * output.T, angle, xfB, -unit);
-                hit.fraction = output.T;
-                hit.distance = output.T * length;
+                var hit = CastHit(shape, radius, collider, i, origin, unit, output.T * length, angle, xfB);
+                hit.fraction = length > 0 ? hit.distance / length : 0f;
                 if (all) Keep(hit);
                 else if (nearest.collider == null || hit.fraction < nearest.fraction) nearest = hit;
             }
         }
     }
 
-    private RaycastHit2D CastHit(DistanceProxy shape, Collider2D collider, int child, Vector2 at, float angle, AetherTransform xfB, Vector2 fallbackNormal)
+    /// <summary>
+    /// Where the cast met the collider. The time of impact stops a shape a little short of (or, for a
+    /// circle, a little into) the exact surface; the gap is taken back along the cast so the reported
+    /// distance is to the surface itself.
+    /// </summary>
+    private RaycastHit2D CastHit(DistanceProxy shape, float radiusA, Collider2D collider, int child, Vector2 origin, Vector2 unit, float travelled, float angle, AetherTransform xfB)
     {
-        var output = Measure(shape, new AetherTransform(at, angle), collider.Proxy(child), xfB);
-        var normal = output.Distance > Settings.Epsilon ? (output.PointA - output.PointB) / output.Distance : fallbackNormal;
+        var output = Measure(shape, new AetherTransform(origin + unit * travelled, angle), collider.Proxy(child), xfB);
+        var normal = output.Distance > Settings.Epsilon ? (output.PointA - output.PointB) / output.Distance : -unit;
+        float radiusB = RadiusOf(collider.fixture!.Shape);
+        float gap = output.Distance - radiusA - radiusB;
+        float facing = -Vector2.Dot(unit, normal);
+        if (facing > 0.1f) travelled = MathF.Max(0f, travelled + gap / facing);
         return new RaycastHit2D
         {
-            point = output.PointB + normal * RadiusOf(collider.fixture!.Shape),
+            point = output.PointB + normal * radiusB,
             normal = normal,
-            centroid = at,
+            distance = travelled,
+            centroid = origin + unit * travelled,
             collider = collider,
         };
     }

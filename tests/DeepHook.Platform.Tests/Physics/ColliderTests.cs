@@ -1,0 +1,126 @@
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
+using Microsoft.Xna.Framework;
+using static DeepHook.Platform.Tests.Physics.Scene2D;
+
+namespace DeepHook.Platform.Tests.Physics;
+
+public sealed class ColliderTests
+{
+    [Fact]
+    public void Bounds_are_the_exact_world_box_of_the_shape()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var box = Wall("box", new Vector2(3, 4), 2, 1);
+        box.offset = new Vector2(0.5f, 0);
+        box.transform.localScale = new Vector3(2, 1, 1);
+        var turned = Wall("turned", Vector2.Zero, 1, 1);
+        turned.transform.eulerAngles = new Vector3(0, 0, 45);
+
+        Assert.Equal(new Vector3(4, 4, 0), box.bounds.center);
+        Assert.Equal(new Vector3(4, 1, 0), box.bounds.size);
+        Assert.Equal(MathF.Sqrt(2), turned.bounds.size.X, 4);
+        var off = Wall("off", Vector2.Zero, 1, 1);
+        off.enabled = false;
+        Assert.Equal(default, off.bounds);
+    }
+
+    [Fact]
+    public void Resizing_a_box_at_run_time_rebuilds_its_shape()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        Wall("floor", new Vector2(0, -0.5f), 10, 1);
+        var box = Box("box", new Vector2(0, 0.5f));
+        Steps(engine, 5);
+
+        box.GetComponent<BoxCollider2D>()!.size = new Vector2(1, 3);
+        Steps(engine, 40);
+
+        Assert.InRange(box.position.Y, 1.45f, 1.55f);
+        Assert.Equal(3f, box.GetComponent<BoxCollider2D>()!.bounds.size.Y, 3);
+    }
+
+    [Fact]
+    public void A_disabled_collider_leaves_the_world_and_comes_back_when_enabled()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var wall = Wall("wall", new Vector2(5, 0), 1, 1);
+
+        wall.enabled = false;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(5, 0)));
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX));
+        wall.enabled = true;
+
+        Assert.Same(wall, Physics2D.OverlapPoint(new Vector2(5, 0)));
+    }
+
+    [Fact]
+    public void Moved_transforms_reach_queries_after_a_sync_when_automatic_sync_is_off()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        Physics2D.autoSyncTransforms = false;
+        var wall = Wall("wall", Vector2.Zero, 1, 1);
+        var box = Box("box", new Vector2(0, 5), RigidbodyType2D.Kinematic);
+
+        wall.transform.position = new Vector3(10, 0, 0);
+        box.transform.position = new Vector3(20, 0, 0);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(10, 0)));
+        Physics2D.SyncTransforms();
+
+        Assert.Same(wall, Physics2D.OverlapPoint(new Vector2(10, 0)));
+        Assert.Same(box.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(20, 0)));
+    }
+
+    [Fact]
+    public void A_collider_added_before_its_body_moves_onto_the_body()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var go = new GameObject("late body");
+        go.transform.position = new Vector3(0, 3, 0);
+        var shape = go.AddComponent<CircleCollider2D>();
+        var rb = go.AddComponent<Rigidbody2D>();
+
+        Steps(engine, 10);
+
+        Assert.Same(rb, shape.attachedRigidbody);
+        Assert.True(rb.position.Y < 3f);
+        Assert.Same(shape, Physics2D.OverlapPoint(rb.position));
+    }
+
+    [Fact]
+    public void An_edge_that_follows_bodies_every_step_blocks_at_its_new_place()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var edge = new GameObject("edge").AddComponent<EdgeCollider2D>();
+        var points = new List<Vector2> { new(-3, -10), new(3, -10) };
+        edge.SetPoints(points);
+        var ball = Ball("ball", new Vector2(0, 1), radius: 0.3f);
+
+        points[0] = new Vector2(-3, 0);
+        points[1] = new Vector2(3, 0);
+        points.Add(new Vector2(3, 0));
+        edge.SetPoints(points);
+        Steps(engine, 50);
+
+        Assert.InRange(ball.position.Y, 0.25f, 0.35f);
+        Assert.Equal(3, edge.pointCount);
+        Assert.Equal(6f, edge.bounds.size.X, 4);
+    }
+
+    [Fact]
+    public void A_material_sets_how_much_a_collider_bounces()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        Wall("floor", new Vector2(0, -0.5f), 10, 1).sharedMaterial = new PhysicsMaterial2D { bounciness = 1f };
+        var ball = Ball("ball", new Vector2(0, 2), radius: 0.25f);
+        float highest = 0f;
+
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Frame(step);
+            if (i > 30) highest = MathF.Max(highest, ball.position.Y);
+        }
+
+        Assert.InRange(highest, 1.6f, 2.3f);
+    }
+}
