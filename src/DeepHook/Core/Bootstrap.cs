@@ -2,6 +2,7 @@ using System.Collections;
 using DeepHook.Levels;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
+using DeepHook.Platform.Physics;
 using DeepHook.UI;
 
 namespace DeepHook.Core;
@@ -89,6 +90,8 @@ public sealed class Bootstrap : MonoBehaviourBase
         Screen.sleepTimeout = Screen.NeverSleep;
         Application.targetFrameRate = targetFrameRate;
         QualitySettings.antiAliasing = 0;
+        // Moved objects reach the physics world at the next physics step.
+        Physics2D.autoSyncTransforms = false;
     }
 
     /// <summary>Owned hooks missing from the unsealed list are added to it, in owned order; saved with the next settings save.</summary>

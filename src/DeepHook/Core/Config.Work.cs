@@ -11,14 +11,21 @@ namespace DeepHook.Core;
 // The game runs on one thread: a user fills a slot and reads it back without yielding in between.
 public static partial class Config
 {
+    /// <summary>Contact queries of blocks, of the rock machine and of gifts.</summary>
+    public static readonly ContactPoint2D[] rockContactPointsWork = new ContactPoint2D[20];
     /// <summary>Result buffer of overlap queries of the launcher and the characters' target scans.</summary>
     public static readonly Collider2D[] nearCollidersWork = new Collider2D[16];
     /// <summary>Result buffer of the rock machine's conduction flood.</summary>
     public static readonly Collider2D[] cpsConductWork = new Collider2D[40];
     public static readonly List<Rock> rockListWork = new();
+    /// <summary>One ray-cast hit, for gifts, shooters and the tutorial.</summary>
+    public static RaycastHit2D rcWork;
+    /// <summary>Every option off: no layer mask, no depth or normal limits, triggers left out.</summary>
+    public static ContactFilter2D triggerFilter;
 
     public static Destroyable? desWork;
     public static Destroyable? desWork2;
+    public static Rigidbody2D? rbWork;
     public static Rock? rockWork;
     public static RockCoin? coinWork;
     public static Collider2D? collWork;

@@ -5,6 +5,7 @@ using DeepHook.Field;
 using DeepHook.Levels;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Services;
 using DeepHook.UI;
@@ -61,6 +62,7 @@ public sealed class ImageManagement : MonoBehaviourBase
     public Color[] randomTextColorText = Array.Empty<Color>();
     public BonusGroup[] bonusGroups = Array.Empty<BonusGroup>();
     public Sprite? tongueStart, tongueEnd;
+    public PhysicsMaterial2D? rockPhysicsPowerup, rockPhysicsNormal, rockPhysicNothing;
 
     // Bodies and collectibles laid by the rock machine.
     public SpriteAnim diamondSpriteAnim = new();

@@ -1,6 +1,7 @@
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Core;
@@ -9,6 +10,8 @@ namespace DeepHook.Core;
 public static class Misc
 {
     public const float degreesToRadians = 0.017453292f;
+    /// <summary>How near a bounding-box corner must lie to a contact point for the contact to count as a corner touch.</summary>
+    public const float cornerContactDistance = 0.015f;
 
     /// <summary>The reference point of <see cref="Comp"/>; set it just before sorting.</summary>
     public static Vector2 posWork;
@@ -49,6 +52,13 @@ public static class Misc
     }
 
     /// <summary>
+    /// True when both colliders have a bounding-box corner within <see cref="cornerContactDistance"/> of the
+    /// contact point: blocks that touch only at a corner pass no electricity.
+    /// </summary>
+    public static bool HasCornerContact(Vector2 firstPoint, Collider2D a, Collider2D b) =>
+        HasCornerNear(a.bounds, firstPoint) && HasCornerNear(b.bounds, firstPoint);
+
+    /// <summary>
     /// A hook stat on the 0 to 100 scale in game units: 0 speed, 1 magnet radius, 2 electricity use (ids of
     /// this conversion, not of the stats); other ids return the value unchanged.
     /// </summary>
@@ -76,6 +86,15 @@ public static class Misc
             (items[i], items[j]) = (items[j], items[i]);
         }
     }
+
+    private static bool HasCornerNear(Bounds box, Vector2 point)
+    {
+        var min = box.min;
+        var max = box.max;
+        return IsNear(min.X, max.Y, point) || IsNear(max.X, max.Y, point) || IsNear(max.X, min.Y, point) || IsNear(min.X, min.Y, point);
+    }
+
+    private static bool IsNear(float x, float y, Vector2 point) => Vector2.Distance(new Vector2(x, y), point) < cornerContactDistance;
 
     private static float DistanceFromWork(DestroyBase body)
     {

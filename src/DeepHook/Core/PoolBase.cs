@@ -1,4 +1,5 @@
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
 
 namespace DeepHook.Core;
 
@@ -53,6 +54,16 @@ public abstract class PoolBase<T> where T : class
     }
 
     protected abstract string TemplateName { get; }
+
+    /// <summary>The world size of the copy's box collider, when it has one; the sizes stay as they are otherwise.</summary>
+    protected static void MeasureBox(GameObject copy, ref float width, ref float height)
+    {
+        var box = copy.GetComponent<BoxCollider2D>();
+        if (box == null) return;
+        var size = box.bounds.size;
+        width = size.X;
+        height = size.Y;
+    }
 
     protected abstract T CreateCopy();
 

@@ -25,7 +25,12 @@ public sealed class PoolSystem : PoolBase<GameObject>
 
     protected override string TemplateName => pooledObject.name;
 
-    protected override GameObject CreateCopy() => GameObject.Instantiate(pooledObject);
+    protected override GameObject CreateCopy()
+    {
+        var copy = GameObject.Instantiate(pooledObject);
+        MeasureBox(copy, ref objectWidth, ref objectHeight);
+        return copy;
+    }
 
     protected override GameObject ObjectOf(GameObject copy) => copy;
 

@@ -21,7 +21,12 @@ public sealed class PoolSystemTrackAll : PoolBase<GameObject>
 
     protected override string TemplateName => pooledObject.name;
 
-    protected override GameObject CreateCopy() => GameObject.Instantiate(pooledObject);
+    protected override GameObject CreateCopy()
+    {
+        var copy = GameObject.Instantiate(pooledObject);
+        MeasureBox(copy, ref objectWidth, ref objectHeight);
+        return copy;
+    }
 
     protected override GameObject ObjectOf(GameObject copy) => copy;
 

@@ -2,6 +2,7 @@ using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Core;
@@ -109,6 +110,27 @@ public sealed class MiscTests
         Assert.Equal(y, turned.Y, 5);
         Assert.Equal(x, direction.X, 5);
         Assert.Equal(y, direction.Y, 5);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0.5f, 0f, false)]
+    [InlineData(0.5f, 0.51f, true)]
+    [InlineData(0.5f, 0.52f, false)]
+    public void Squares_side_by_side_touch_at_a_corner_only_at_the_shared_corner(float x, float y, bool corner)
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var left = Square(new Vector3(0, 0, 0));
+        var right = Square(new Vector3(1, 0, 0));
+
+        Assert.Equal(corner, Misc.HasCornerContact(new Vector2(x, y), left, right));
+    }
+
+    private static Collider2D Square(Vector3 at)
+    {
+        var go = new GameObject("Square");
+        go.transform.position = at;
+        return go.Add<BoxCollider2D>();
     }
 
     private static DestroyBase Body(Vector3 at)

@@ -1,5 +1,8 @@
 using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Particles;
+using DeepHook.Platform.Physics;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Core;
 
@@ -115,6 +118,55 @@ public sealed class PoolTests
 
         Assert.NotNull(pool.GetObject(0));
         Assert.Null(pool.GetObject(0));
+    }
+
+    [Fact]
+    public void A_pool_measures_the_box_collider_of_its_copies_and_zero_without_one()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var boxed = new Prefab("Boxed", root => root.Add<BoxCollider2D>().size = new Vector2(1f, 0.5f));
+
+        var cells = new PoolSystem(2, boxed);
+        var plain = new PoolSystem(2, block);
+
+        Assert.Equal((1f, 0.5f), (cells.objectWidth, cells.objectHeight), new ApproximatePair());
+        Assert.Equal((0f, 0f), (plain.objectWidth, plain.objectHeight));
+    }
+
+    [Fact]
+    public void An_effect_pool_hands_a_tinted_copy_out_again_with_the_template_colour_and_keeps_the_burst_copies()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var pool = new PoolSystemExplosion(1, Effect);
+        var effect = pool.GetObject(0)!;
+        effect.main.startColor = Color.Red;
+        effect.emission.SetBurst(0, new Burst(0f, 90, 90));
+        pool.DestroyObjectPool(effect);
+
+        var again = pool.GetObject(0)!;
+
+        Assert.Same(effect, again);
+        Assert.Equal(Color.Orange, again.main.startColor.color);
+        Assert.Equal(90, again.emission.GetBurst(0).minCount);
+        Assert.Equal((0.1f, 8, 12), (pool.GetBurstCopy().time, pool.GetBurstCopy().minCount, pool.GetBurstCopy().maxCount));
+        Assert.Equal((0f, 3, 3), (pool.GetSubBurstCopy().time, pool.GetSubBurstCopy().minCount, pool.GetSubBurstCopy().maxCount));
+        Assert.Equal(1, pool.GetActiveCount());
+    }
+
+    private static readonly Prefab Effect = new("Blast", root =>
+    {
+        var system = root.Add<ParticleSystem>();
+        system.main.startColor = Color.Orange;
+        system.emission.SetBursts(new Burst(0.1f, 8, 12));
+        var sparks = root.CreateChild("Sparks").Add<ParticleSystem>();
+        sparks.emission.SetBursts(new Burst(0f, 3));
+    });
+
+    private sealed class ApproximatePair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 1e-4f && MathF.Abs(x.Item2 - y.Item2) < 1e-4f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 
     private sealed class Counter : MonoBehaviourBase
