@@ -11,9 +11,10 @@ namespace DeepHook.Desktop.Audio;
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     private const int sampleRate = 44100;
-    private const int framesPerBlock = 512;
-    /// <summary>Blocks queued ahead of the device: about 58 ms, enough to ride out a slow frame.</summary>
-    private const int blocksAhead = 5;
+    /// <summary>MonoGame allocates a little for every block submitted, so blocks are not made smaller than this.</summary>
+    private const int framesPerBlock = 1024;
+    /// <summary>Blocks queued ahead of the device: about 70 ms, enough to ride out a slow frame.</summary>
+    private const int blocksAhead = 3;
 
     private readonly DynamicSoundEffectInstance output;
     private readonly float[] mix = new float[framesPerBlock * 2];

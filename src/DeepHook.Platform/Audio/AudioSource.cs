@@ -66,6 +66,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Sources are often played from inside other engine systems (animation events, tweens): have the audio system ready before then.</summary>
+    protected internal override void Awake() => AudioSystem.Of(Engine.Current);
+
     protected internal override void OnEnable()
     {
         if (playOnAwake && clipValue != null) Play();
