@@ -49,8 +49,6 @@ public sealed class Animator : Behaviour
         }
     }
 
-    public int layerCount => layers.Length;
-
     protected internal override void OnEnable()
     {
         Animators.Of(Engine.Current).Add(this);
@@ -85,8 +83,6 @@ public sealed class Animator : Behaviour
         play.pending = state;
         play.pendingTime = normalizedTime;
     }
-
-    public bool HasState(int layer, string stateName) => controller != null && Find(stateName, layer) != null;
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {

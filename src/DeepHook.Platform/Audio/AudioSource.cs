@@ -23,8 +23,6 @@ public sealed class AudioSource : Behaviour
     public bool loop;
     /// <summary>Plays its clip whenever the source becomes active.</summary>
     public bool playOnAwake = true;
-    /// <summary>Silent, while its play position still runs.</summary>
-    public bool mute;
 
     /// <summary>The clip played; changing it stops the source.</summary>
     public AudioClip? clip

@@ -122,7 +122,7 @@ public sealed class AudioSystem : EngineSystem
         int length = clip.samplesPerChannel;
         int frames = stereo.Length / 2;
         double step = clip.frequency * (double)s.pitch / sampleRate;
-        float gain = s.mute ? 0f : s.volume * listenerGain;
+        float gain = s.volume * listenerGain;
         if (gain <= 0f || step <= 0) return Advance(s, step * frames, length);
         var samples = clip.samples;
         bool stereoClip = clip.channels == 2;

@@ -7,7 +7,8 @@ namespace DeepHook.Platform.Particles;
 /// <summary>
 /// Particles simulated on the CPU: emitted over cycles of <see cref="MainModule.duration"/> by rate and
 /// bursts from a shape, moved, tinted and sized over their life, drawn by the object's
-/// <see cref="ParticleSystemRenderer"/> (added on the first step when content gave none). Systems on child objects follow Play, Stop and Clear by default.
+/// <see cref="ParticleSystemRenderer"/> (added on the first step when content gave none). Systems on
+/// child objects follow Play, Stop and Clear by default.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -15,7 +16,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>A very long frame of a very short cycle still ends; the rest of the frame is dropped.</summary>
     private const int maxCyclesPerStep = 8;
 
-    private enum PlayState : byte { Stopped, Playing, Paused }
+    private enum PlayState : byte { Stopped, Playing }
 
     private Particle[] particles = new Particle[16];
     private int count;
@@ -41,7 +42,6 @@ public sealed class ParticleSystem : Behaviour
 
     public int particleCount => count;
     public bool isPlaying => state == PlayState.Playing;
-    public bool isPaused => state == PlayState.Paused;
     public bool isStopped => state == PlayState.Stopped;
     /// <summary>Playing and still inside an emission cycle.</summary>
     public bool isEmitting => state == PlayState.Playing && emitting;
@@ -77,18 +77,13 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>
-    /// Starts a cycle from the beginning; resumes a paused system; restarts the cycle of one whose cycle has
-    /// run out while its particles play on. Does nothing on an inactive object.
+    /// Starts a cycle from the beginning, also for a system whose cycle has run out while its particles
+    /// play on; a system still emitting goes on. Does nothing on an inactive object.
     /// </summary>
     public void Play(bool withChildren = true)
     {
         if (withChildren) ForChildren(static s => s.Play(true));
         if (!isActiveAndEnabled) return;
-        if (state == PlayState.Paused)
-        {
-            state = PlayState.Playing;
-            return;
-        }
         if (state == PlayState.Playing && emitting) return;
         state = PlayState.Playing;
         emitting = true;
@@ -109,13 +104,6 @@ public sealed class ParticleSystem : Behaviour
         if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) count = 0;
     }
 
-    /// <summary>Freezes the particles where they are until <see cref="Play"/>.</summary>
-    public void Pause(bool withChildren = true)
-    {
-        if (withChildren) ForChildren(static s => s.Pause(true));
-        if (state == PlayState.Playing) state = PlayState.Paused;
-    }
-
     /// <summary>Removes every live particle; emission goes on if playing.</summary>
     public void Clear(bool withChildren = true)
     {
@@ -130,17 +118,9 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < particles; i++) EmitOne(0f, t);
     }
 
-    /// <summary>Still emitting or holding live particles (here or, when asked, in a child system).</summary>
-    public bool IsAlive(bool withChildren = true)
-    {
-        if (isEmitting || count > 0) return true;
-        return withChildren && AnyChildAlive(transform);
-    }
-
     internal void Simulate(float dt)
     {
         if (!hasRenderer) AddMissingRenderer();
-        if (state == PlayState.Paused) return;
         if (justStarted)
         {
             // The system starts at the moment it was played: this frame's time had already passed.
@@ -390,15 +370,5 @@ public sealed class ParticleSystem : Behaviour
             if (system != null) action(system);
             else ForDescendants(child, action);
         }
-    }
-
-    private static bool AnyChildAlive(Transform parent)
-    {
-        foreach (var child in parent)
-        {
-            var system = child.gameObject.GetComponent<ParticleSystem>();
-            if (system != null ? system.IsAlive(true) : AnyChildAlive(child)) return true;
-        }
-        return false;
     }
 }

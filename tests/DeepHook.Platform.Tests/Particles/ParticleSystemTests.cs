@@ -150,7 +150,7 @@ public sealed class ParticleSystemTests : IDisposable
         Run(0.3f);
         Assert.False(ps.isPlaying);
         Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.IsAlive());
+        Assert.True(ps.isStopped);
     }
 
     [Fact]
