@@ -1,3 +1,4 @@
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Platform.Rendering;
@@ -32,4 +33,14 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 size => new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
+
+    /// <summary>The sprite's box in its own units, around the pivot.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var s = size;
+            return new Bounds(new Vector3((0.5f - pivot.X) * s.X, (0.5f - pivot.Y) * s.Y, 0), new Vector3(s, 0));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Platform.Rendering;
@@ -12,6 +13,24 @@ public sealed class SpriteRenderer : Renderer
     public bool flipY;
     /// <summary>When set, the sprite is stretched to this size in local units instead of its own.</summary>
     public Vector2? size;
+
+    /// <summary>The drawn rectangle in world space as an axis-aligned box; empty at the object's position without a sprite.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var m = transform.localToWorldMatrix;
+            if (sprite == null) return new Bounds(m.Translation, Vector3.Zero);
+            LocalCorners(sprite, out var topLeft, out var topRight, out var bottomLeft, out var bottomRight);
+            var a = Vector3.Transform(topLeft, m);
+            var b = Vector3.Transform(topRight, m);
+            var c = Vector3.Transform(bottomLeft, m);
+            var d = Vector3.Transform(bottomRight, m);
+            var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+            var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+            return new Bounds((lo + hi) * 0.5f, hi - lo);
+        }
+    }
 
     internal override void Collect(DrawList list, in CameraView view)
     {

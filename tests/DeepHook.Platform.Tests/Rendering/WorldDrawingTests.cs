@@ -69,14 +69,22 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_is_placed_by_its_pivot_scaled_and_stretched()
+    public void A_sprite_is_placed_by_its_pivot_scaled_flipped_and_stretched()
     {
         var go = new GameObject("s");
         go.transform.position = new Vector3(1, 1, 0);
         go.transform.localScale = new Vector3(2, 1, 1);
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = new Sprite(square.texture, new Rectangle(0, 0, 100, 100), new Vector2(0, 0), 100f);
+        var bounds = r.bounds;
+        Assert.Equal(new Vector3(2, 1.5f, 0), bounds.center);
+        Assert.Equal(new Vector3(2, 1, 0), bounds.size);
+
+        r.flipX = true;
+        Assert.Equal(new Vector3(0, 1.5f, 0), r.bounds.center);
+        r.flipX = false;
         r.size = new Vector2(3, 0.5f);
+        Assert.Equal(new Vector3(6, 0.5f, 0), r.bounds.size);
 
         FrameDrawing.Of(engine).Collect(list);
         float pixelsPerUnit = Screen.height / 30f;
