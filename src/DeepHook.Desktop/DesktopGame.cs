@@ -61,7 +61,6 @@ public sealed class DesktopGame : Game
         DesktopAudio.Attach(engine, audioAvailable);
         fonts = new FontSystem();
         fonts.AddFont(File.ReadAllBytes(fontPath));
-        TextMetrics.measureLine = (text, size) => fonts.GetFont(MathF.Max(1f, MathF.Round(size))).MeasureString(text).X;
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
         backBuffer = new BackBufferPixels(GraphicsDevice);
         input = new DesktopInput(this);

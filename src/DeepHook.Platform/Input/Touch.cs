@@ -7,6 +7,7 @@ public struct Touch
 {
     public int fingerId;
     public Vector2 position;
+    /// <summary>How far the finger moved since the last frame; zero in the frame it began.</summary>
     public Vector2 deltaPosition;
     public TouchPhase phase;
 }
