@@ -1,4 +1,5 @@
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Platform.Animation;
 
@@ -7,7 +8,7 @@ namespace DeepHook.Platform.Animation;
 /// each frame after Update, writing its tracks and calling its events, switching state by
 /// <see cref="Play"/> or by transitions on its parameters. Enabling it starts every layer's default state.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, ISlotted
 {
     /// <summary>A very fast loop still ends its frame: events of at most this many plays fire per frame.</summary>
     private const int maxLoopsPerFrame = 64;
@@ -29,11 +30,17 @@ public sealed class Animator : Behaviour
     private object?[]?[] bindings = Array.Empty<object?[]?>();
     private readonly List<MonoBehaviourBase> receivers = new();
     private HashSet<string>? reported;
-    internal int systemIndex = -1;
+    private int slot = -1;
 
     /// <summary>Rate of play; 0 holds every state where it is.</summary>
     public float speed = 1f;
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
+
+    int ISlotted.slot
+    {
+        get => slot;
+        set => slot = value;
+    }
 
     public AnimatorController? runtimeAnimatorController
     {

@@ -1,34 +1,21 @@
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Platform.Animation;
 
 /// <summary>Advances every enabled animator once a frame, after Update and before the particle systems.</summary>
 internal sealed class Animators : EngineSystem
 {
-    private readonly List<Animator> animators = new();
+    private readonly SlotList<Animator> animators = new();
     private Animator[] walk = new Animator[64];
 
     public override int order => 200;
 
     public static Animators Of(Engine engine) => engine.GetSystem<Animators>();
 
-    public void Add(Animator animator)
-    {
-        if (animator.systemIndex >= 0) return;
-        animator.systemIndex = animators.Count;
-        animators.Add(animator);
-    }
+    public void Add(Animator animator) => animators.Add(animator);
 
-    public void Remove(Animator animator)
-    {
-        int i = animator.systemIndex;
-        if (i < 0 || i >= animators.Count || animators[i] != animator) return;
-        int last = animators.Count - 1;
-        animators[i] = animators[last];
-        animators[i].systemIndex = i;
-        animators.RemoveAt(last);
-        animator.systemIndex = -1;
-    }
+    public void Remove(Animator animator) => animators.Remove(animator);
 
     protected internal override void OnAfterUpdate()
     {

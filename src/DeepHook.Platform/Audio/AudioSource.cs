@@ -1,5 +1,6 @@
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Platform.Audio;
 
@@ -8,7 +9,7 @@ namespace DeepHook.Platform.Audio;
 /// loop. Sound runs on real time: the game's time scale does not slow it; <see cref="AudioListener.pause"/>
 /// holds every source.
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class AudioSource : Behaviour, ISlotted
 {
     public const float maxPitch = 3f;
 
@@ -18,7 +19,13 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play position in sample frames of the clip.</summary>
     internal double position;
     internal AudioVoiceState state;
-    internal int voiceIndex = -1;
+    private int slot = -1;
+
+    int ISlotted.slot
+    {
+        get => slot;
+        set => slot = value;
+    }
 
     public bool loop;
     /// <summary>Plays its clip whenever the source becomes active.</summary>

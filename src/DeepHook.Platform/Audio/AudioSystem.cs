@@ -1,5 +1,6 @@
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Platform.Audio;
 
@@ -10,7 +11,7 @@ namespace DeepHook.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
-    private readonly List<AudioSource> voices = new();
+    private readonly SlotList<AudioSource> voices = new();
     private IAudioBackend current = new NullAudioBackend();
     private float volume = 1f;
 
@@ -41,24 +42,11 @@ public sealed class AudioSystem : EngineSystem
 
     internal void Started(AudioSource source)
     {
-        if (source.voiceIndex < 0)
-        {
-            source.voiceIndex = voices.Count;
-            voices.Add(source);
-        }
+        voices.Add(source);
         current.OnPlay(source);
     }
 
-    internal void Ended(AudioSource source)
-    {
-        int i = source.voiceIndex;
-        if (i < 0 || i >= voices.Count || voices[i] != source) return;
-        int last = voices.Count - 1;
-        voices[i] = voices[last];
-        voices[i].voiceIndex = i;
-        voices.RemoveAt(last);
-        source.voiceIndex = -1;
-    }
+    internal void Ended(AudioSource source) => voices.Remove(source);
 
     protected internal override void OnEndOfFrame() => current.Update(this, Time.unscaledDeltaTime);
 

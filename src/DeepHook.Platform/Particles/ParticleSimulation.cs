@@ -1,11 +1,12 @@
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Platform.Particles;
 
 /// <summary>Steps every enabled particle system once a frame, after the animators.</summary>
 internal sealed class ParticleSimulation : EngineSystem
 {
-    private readonly List<ParticleSystem> systems = new();
+    private readonly SlotList<ParticleSystem> systems = new();
     private uint seeds = 0x2545F491u;
 
     public override int order => 300;
@@ -15,23 +16,9 @@ internal sealed class ParticleSimulation : EngineSystem
     /// <summary>A fresh seed for each new system, the same sequence in every run.</summary>
     public uint NextSeed() => seeds = seeds * 747796405u + 2891336453u;
 
-    public void Add(ParticleSystem system)
-    {
-        if (system.simulationIndex >= 0) return;
-        system.simulationIndex = systems.Count;
-        systems.Add(system);
-    }
+    public void Add(ParticleSystem system) => systems.Add(system);
 
-    public void Remove(ParticleSystem system)
-    {
-        int i = system.simulationIndex;
-        if (i < 0 || i >= systems.Count || systems[i] != system) return;
-        int last = systems.Count - 1;
-        systems[i] = systems[last];
-        systems[i].simulationIndex = i;
-        systems.RemoveAt(last);
-        system.simulationIndex = -1;
-    }
+    public void Remove(ParticleSystem system) => systems.Remove(system);
 
     protected internal override void OnAfterUpdate()
     {

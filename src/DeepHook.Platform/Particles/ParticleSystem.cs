@@ -10,7 +10,7 @@ namespace DeepHook.Platform.Particles;
 /// <see cref="ParticleSystemRenderer"/> (added on the first step when content gave none). Systems on
 /// child objects follow Play, Stop and Clear by default.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, ISlotted
 {
     private const float gravity = 9.81f;
     /// <summary>A very long frame of a very short cycle still ends; the rest of the frame is dropped.</summary>
@@ -31,7 +31,7 @@ public sealed class ParticleSystem : Behaviour
     private double distanceCarry;
     private Vector3 lastEmitterPosition;
     private ParticleRandom random;
-    internal int simulationIndex = -1;
+    private int slot = -1;
 
     public readonly MainModule main = new();
     public readonly EmissionModule emission = new();
@@ -39,6 +39,12 @@ public sealed class ParticleSystem : Behaviour
     public readonly VelocityOverLifetimeModule velocityOverLifetime = new();
     public readonly ColorOverLifetimeModule colorOverLifetime = new();
     public readonly SizeOverLifetimeModule sizeOverLifetime = new();
+
+    int ISlotted.slot
+    {
+        get => slot;
+        set => slot = value;
+    }
 
     public int particleCount => count;
     public bool isPlaying => state == PlayState.Playing;

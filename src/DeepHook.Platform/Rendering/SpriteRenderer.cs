@@ -19,15 +19,8 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            var m = transform.localToWorldMatrix;
-            if (sprite == null) return new Bounds(m.Translation, Vector3.Zero);
-            LocalCorners(sprite, out var topLeft, out var topRight, out var bottomLeft, out var bottomRight);
-            var a = Vector3.Transform(topLeft, m);
-            var b = Vector3.Transform(topRight, m);
-            var c = Vector3.Transform(bottomLeft, m);
-            var d = Vector3.Transform(bottomRight, m);
-            var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
-            var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+            if (sprite == null) return new Bounds(transform.position, Vector3.Zero);
+            WorldCorners(sprite, out _, out _, out _, out _, out var lo, out var hi);
             return new Bounds((lo + hi) * 0.5f, hi - lo);
         }
     }
@@ -36,17 +29,23 @@ public sealed class SpriteRenderer : Renderer
     {
         var s = sprite;
         if (s == null || color.A == 0) return;
-        var m = transform.localToWorldMatrix;
-        LocalCorners(s, out var topLeft, out var topRight, out var bottomLeft, out var bottomRight);
-        var tl = Vector3.Transform(topLeft, m);
-        var tr = Vector3.Transform(topRight, m);
-        var bl = Vector3.Transform(bottomLeft, m);
-        var br = Vector3.Transform(bottomRight, m);
-        var lo = Vector3.Min(Vector3.Min(tl, tr), Vector3.Min(bl, br));
-        var hi = Vector3.Max(Vector3.Max(tl, tr), Vector3.Max(bl, br));
+        WorldCorners(s, out var tl, out var tr, out var bl, out var br, out var lo, out var hi);
         var half = (hi - lo) * 0.5f;
         if (!view.CanSee(lo + half, new Vector2(half.X, half.Y))) return;
         list.AddQuad(s.texture, s.rect, view.WorldToScreen(tl), view.WorldToScreen(tr), view.WorldToScreen(bl), view.WorldToScreen(br), color);
+    }
+
+    /// <summary>The drawn corners in world space (top-left, top-right, bottom-left, bottom-right of the image) and their box.</summary>
+    private void WorldCorners(Sprite s, out Vector3 tl, out Vector3 tr, out Vector3 bl, out Vector3 br, out Vector3 lo, out Vector3 hi)
+    {
+        var m = transform.localToWorldMatrix;
+        LocalCorners(s, out var topLeft, out var topRight, out var bottomLeft, out var bottomRight);
+        tl = Vector3.Transform(topLeft, m);
+        tr = Vector3.Transform(topRight, m);
+        bl = Vector3.Transform(bottomLeft, m);
+        br = Vector3.Transform(bottomRight, m);
+        lo = Vector3.Min(Vector3.Min(tl, tr), Vector3.Min(bl, br));
+        hi = Vector3.Max(Vector3.Max(tl, tr), Vector3.Max(bl, br));
     }
 
     /// <summary>The corners of the sprite's top-left, top-right, bottom-left and bottom-right texels in local space, flips applied.</summary>

@@ -12,14 +12,14 @@ namespace DeepHook.Scenes;
 
 /// <summary>
 /// The stand-in start screen's world show: sprites drawn in code and packed into an atlas, a sagging
-/// cable with a scrolling texture, a spark fountain, and a spinning coin whose animation rings a
-/// synthesized chime each turn.
+/// cable with a scrolling texture, a spark fountain, a blinking miner, and a spinning gem whose
+/// animation rings a synthesized chime each turn.
 /// </summary>
 public static class PresentationDemo
 {
     private const int cell = (int)ArtScale.PixelsPerUnit;
 
-    /// <summary>Rings the chime on its object; the coin's animation calls it by name.</summary>
+    /// <summary>Rings the chime on its object; the gem's animation calls it by name.</summary>
     private sealed class Chime : MonoBehaviourBase
     {
         private AudioSource voice = null!;
@@ -32,25 +32,26 @@ public static class PresentationDemo
     public static void Build(Scene scene)
     {
         var atlas = new AtlasBuilder()
-            .Add("block", StoneBlock(cracked: false))
-            .Add("cracked", StoneBlock(cracked: true))
-            .Add("electric", ElectricBlock())
-            .Add("coin", Coin())
-            .Add("face", Face(eyesOpen: true))
-            .Add("blink", Face(eyesOpen: false))
+            .Add("stone", Stone())
+            .Add("crate", Crate())
+            .Add("ice", Ice())
+            .Add("magnet", Magnet())
+            .Add("gem", Gem())
+            .Add("miner", Miner(eyesOpen: true))
+            .Add("blink", Miner(eyesOpen: false))
             .Add("spark", Spark())
             .Build("demo");
         var root = scene.Create("/PresentationDemo");
         AddShelf(root, atlas);
         AddCable(root);
         AddFountain(root, atlas["spark"]);
-        AddSpinningCoin(root, atlas["coin"]);
-        AddBlinkingFace(root, atlas["face"], atlas["blink"]);
+        AddSpinningGem(root, atlas["gem"]);
+        AddBlinkingMiner(root, atlas["miner"], atlas["blink"]);
     }
 
     private static void AddShelf(GameObject root, Atlas atlas)
     {
-        string[] names = ["block", "cracked", "electric", "block", "electric", "cracked"];
+        string[] names = ["stone", "crate", "ice", "magnet", "stone", "ice"];
         for (int i = 0; i < names.Length; i++)
         {
             var go = root.CreateChild($"Shelf/{names[i]}{i}");
@@ -112,12 +113,12 @@ public static class PresentationDemo
         renderer.sortingOrder = 5;
     }
 
-    private static void AddSpinningCoin(GameObject root, Sprite coin)
+    private static void AddSpinningGem(GameObject root, Sprite gem)
     {
-        var go = root.CreateChild("Coin");
+        var go = root.CreateChild("Gem");
         go.transform.position = new Vector3(-5f, -11f, 0);
         go.transform.localScale = new Vector3(2f, 2f, 1f);
-        go.AddComponent<SpriteRenderer>().sprite = coin;
+        go.AddComponent<SpriteRenderer>().sprite = gem;
         var voice = go.AddComponent<AudioSource>();
         voice.playOnAwake = false;
         voice.clip = ChimeClip();
@@ -126,7 +127,7 @@ public static class PresentationDemo
 
         // A turn about the vertical axis, faked by squeezing the width through zero and back like a cosine.
         const float turnSlope = 2f * MathF.Tau / 1.6f;
-        var controller = new AnimatorController("coin");
+        var controller = new AnimatorController("gem");
         controller.AddState("Spin", 1.6f, loop: true)
             .AnimateCurve<Transform>("", static (t, width) => t.localScale = new Vector3(width, 2f, 1f),
                 new AnimationCurve(new Keyframe(0f, 2f), new Keyframe(0.4f, 0f, -turnSlope, -turnSlope), new Keyframe(0.8f, -2f),
@@ -135,12 +136,12 @@ public static class PresentationDemo
         go.AddComponent<Animator>().runtimeAnimatorController = controller;
     }
 
-    private static void AddBlinkingFace(GameObject root, Sprite open, Sprite shut)
+    private static void AddBlinkingMiner(GameObject root, Sprite open, Sprite shut)
     {
-        var go = root.CreateChild("Face");
+        var go = root.CreateChild("Miner");
         go.transform.position = new Vector3(5f, -11f, 0);
         go.AddComponent<SpriteRenderer>().sprite = open;
-        var controller = new AnimatorController("face");
+        var controller = new AnimatorController("miner");
         controller.AddState("Idle", 2.4f, loop: true)
             .Animate<SpriteRenderer, Sprite?>("", nameof(SpriteRenderer.sprite), new(0f, open), new(2.1f, shut), new(2.25f, open))
             .Animate<Transform, Vector3>("", nameof(Transform.localScale),
@@ -149,62 +150,63 @@ public static class PresentationDemo
         go.AddComponent<Animator>().runtimeAnimatorController = controller;
     }
 
-    private static PixelCanvas StoneBlock(bool cracked)
+    /// <summary>A bevelled tile with a grain, the base of every block on the shelf.</summary>
+    private static PixelCanvas Tile(Color light, Color dark, int grainSeed) =>
+        new PixelCanvas(cell, cell)
+            .FillRoundedRect(2, 2, cell - 4, cell - 4, 8f, Paint.Radial(new Vector2(18, 14), 64f, light, dark))
+            .Overlay(Paint.Noise(7f, grainSeed, ColorRamp.Of(new Color(185, 185, 185), Color.White), octaves: 3), BlendMode.Multiply)
+            .Bevel(3f, 0.7f)
+            .StrokeRoundedRect(2, 2, cell - 4, cell - 4, 8f, 2f, Color.Lerp(dark, Color.Black, 0.55f));
+
+    private static PixelCanvas Stone() => Tile(new Color(160, 130, 100), new Color(90, 66, 52), grainSeed: 3);
+
+    private static PixelCanvas Crate()
     {
-        var c = new PixelCanvas(cell, cell);
-        c.FillRoundedRect(2, 2, cell - 4, cell - 4, 9f,
-            Paint.Linear(new Vector2(0, 0), new Vector2(0, cell), new Color(150, 120, 95), new Color(100, 75, 60)));
-        c.Overlay(Paint.Noise(10f, 11, ColorRamp.Of(new Color(170, 170, 170), Color.White), octaves: 4), BlendMode.Multiply);
-        c.Bevel(4f, 0.8f);
-        if (cracked)
-        {
-            c.alphaLocked = true;
-            c.DrawPolyline([new(14, 6), new(22, 20), new(19, 31), new(30, 40), new(29, 57)], 2.5f, new Color(50, 35, 28));
-            c.DrawPolyline([new(22, 20), new(36, 24), new(44, 18)], 1.6f, new Color(50, 35, 28));
-            c.alphaLocked = false;
-        }
-        return c.StrokeRoundedRect(2, 2, cell - 4, cell - 4, 9f, 2f, new Color(45, 30, 25));
+        var wood = new Color(95, 58, 30);
+        var c = Tile(new Color(200, 150, 90), new Color(130, 85, 45), grainSeed: 8);
+        c.alphaLocked = true;
+        c.DrawLine(new Vector2(10, 10), new Vector2(54, 54), 4f, wood).DrawLine(new Vector2(54, 10), new Vector2(10, 54), 4f, wood);
+        c.alphaLocked = false;
+        return c.StrokeRoundedRect(8, 8, cell - 16, cell - 16, 3f, 3f, wood);
     }
 
-    private static PixelCanvas ElectricBlock()
+    private static PixelCanvas Ice()
     {
-        var glow = new PixelCanvas(cell, cell)
-            .DrawPolyline([new(8, 34), new(20, 26), new(28, 38), new(40, 24), new(48, 36), new(57, 28)], 3f, new Color(120, 220, 255))
-            .DropShadow(Vector2.Zero, 8f, new Color(60, 160, 255, 200));
-        return StoneBlock(cracked: false).Draw(glow, 0, 0, BlendMode.Add);
+        var c = Tile(new Color(200, 240, 255), new Color(80, 150, 210), grainSeed: 5);
+        Vector2[] shard = [new(20, 14), new(30, 30), new(24, 50)];
+        return c.DrawPolyline(shard, 2f, new Color(255, 255, 255, 190)).DrawLine(new Vector2(30, 30), new Vector2(46, 24), 1.5f, new Color(255, 255, 255, 150));
     }
 
-    private static PixelCanvas Coin()
+    private static PixelCanvas Magnet()
     {
-        var centre = new Vector2(cell / 2f);
-        var c = new PixelCanvas(cell, cell);
-        c.FillCircle(centre, 27f, Paint.Radial(centre - new Vector2(8, 8), 36f,
-            ColorRamp.Even(new Color(255, 240, 150), new Color(240, 180, 40), new Color(180, 110, 20))));
-        c.FillRing(centre, 22f, 19.5f, new Color(190, 120, 20));
-        c.DrawTextCentered("$", centre, 3.4f, new Color(170, 100, 15));
-        return c.Outline(2f, new Color(90, 55, 10));
+        var c = Tile(new Color(120, 120, 135), new Color(60, 60, 75), grainSeed: 9);
+        c.DrawArc(new Vector2(32, 30), 13f, 180f, 180f, 8f, new Color(220, 50, 50));
+        return c.FillRect(15, 30, 8, 12, new Color(230, 230, 230)).FillRect(41, 30, 8, 12, new Color(230, 230, 230));
     }
 
-    private static PixelCanvas Face(bool eyesOpen)
+    private static PixelCanvas Gem()
     {
         var c = new PixelCanvas(cell, cell);
-        c.FillCircle(new Vector2(32, 34), 25f, Paint.Radial(new Vector2(26, 26), 34f, new Color(255, 215, 180), new Color(220, 160, 120)));
-        c.FillPolygon([new(8, 30), new(14, 12), new(32, 6), new(50, 12), new(56, 30), new(44, 20), new(30, 22), new(20, 18)],
-            new Color(90, 55, 35));
-        if (eyesOpen)
-        {
-            c.FillEllipse(new Vector2(23, 33), new Vector2(5.5f, 7f), Color.White);
-            c.FillEllipse(new Vector2(41, 33), new Vector2(5.5f, 7f), Color.White);
-            c.FillCircle(new Vector2(24, 35), 3f, new Color(40, 30, 60));
-            c.FillCircle(new Vector2(42, 35), 3f, new Color(40, 30, 60));
-        }
-        else
-        {
-            c.DrawLine(new Vector2(18, 34), new Vector2(28, 34), 2.5f, new Color(60, 35, 25));
-            c.DrawLine(new Vector2(36, 34), new Vector2(46, 34), 2.5f, new Color(60, 35, 25));
-        }
-        c.DrawArc(new Vector2(32, 42), 9f, 200f, 140f, 2.5f, new Color(120, 50, 40));
-        return c.Outline(2f, new Color(60, 35, 25));
+        Vector2[] outline = [new(32, 4), new(58, 24), new(32, 60), new(6, 24)];
+        c.FillPolygon(outline, Paint.Linear(new Vector2(10, 4), new Vector2(54, 60), new Color(140, 255, 200), new Color(20, 140, 110)));
+        c.FillPolygon([new(32, 4), new(58, 24), new(32, 24)], new Color(255, 255, 255, 90));
+        c.FillPolygon([new(6, 24), new(32, 24), new(32, 60)], new Color(0, 40, 30, 70));
+        return c.Outline(2f, new Color(10, 70, 55));
+    }
+
+    /// <summary>A miner in a helmet with a lamp; shut eyes make the blink frame.</summary>
+    private static PixelCanvas Miner(bool eyesOpen)
+    {
+        var c = new PixelCanvas(cell, cell);
+        c.FillCircle(new Vector2(32, 38), 22f, Paint.Radial(new Vector2(26, 32), 30f, new Color(250, 210, 170), new Color(215, 155, 115)));
+        c.FillPie(new Vector2(32, 30), 24f, 0f, 180f, Paint.Linear(new Vector2(0, 6), new Vector2(0, 30), new Color(255, 210, 60), new Color(210, 140, 20)));
+        c.FillRect(6, 28, 52, 5, new Color(190, 120, 20));
+        c.FillCircle(new Vector2(32, 17), 6f, Paint.Radial(new Vector2(32, 17), 6f, Color.White, new Color(255, 240, 150)));
+        var ink = new Color(50, 35, 30);
+        if (eyesOpen) c.FillCircle(new Vector2(24, 41), 3.5f, ink).FillCircle(new Vector2(40, 41), 3.5f, ink);
+        else c.DrawLine(new Vector2(20, 41), new Vector2(28, 41), 2.5f, ink).DrawLine(new Vector2(36, 41), new Vector2(44, 41), 2.5f, ink);
+        c.DrawArc(new Vector2(32, 47), 7f, 210f, 120f, 2.5f, new Color(140, 60, 45));
+        return c.Outline(2f, new Color(70, 45, 30));
     }
 
     private static PixelCanvas Spark()
@@ -223,11 +225,13 @@ public static class PresentationDemo
         return c.ToTexture("cable");
     }
 
+    /// <summary>A glassy bell: a fundamental and a bright partial ringing out, with a short shimmer.</summary>
     private static AudioClip ChimeClip() =>
-        Signal.Sequence(
-                Synth.Tone(Waveform.Square, 0.07f, NoteName.Frequency("B5"), pulseWidth: 0.25f).Shape(Envelope.Adsr(0.002f, 0.02f, 0.7f, 0.01f)),
-                Synth.Tone(Waveform.Square, 0.3f, NoteName.Frequency("E6"), pulseWidth: 0.25f).Shape(Envelope.Decay(0.3f)))
-            .Echo(0.09f, 0.3f, 0.3f)
+        Signal.Mix(
+                Synth.Tone(Waveform.Sine, 0.7f, NoteName.Frequency("E6")).Shape(Envelope.Decay(0.65f)),
+                Synth.Tone(Waveform.Triangle, 0.4f, NoteName.Frequency("B6")).Shape(Envelope.Decay(0.35f)).Gain(0.35f),
+                Synth.Tone(Waveform.Sine, 0.25f, NoteName.Frequency("E7"), new Vibrato(9f, 0.2f)).Shape(Envelope.Decay(0.2f)).Gain(0.25f))
+            .Echo(0.12f, 0.25f, 0.25f)
             .Normalize(0.7f)
             .ToClip("chime");
 }
