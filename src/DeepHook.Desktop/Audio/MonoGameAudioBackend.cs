@@ -34,7 +34,8 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         if (failed) return;
         try
         {
-            while (output.PendingBufferCount < blocksAhead) Submit(system);
+            // Bounded, in case a device never reports its queue filling up.
+            for (int i = 0; i < blocksAhead && output.PendingBufferCount < blocksAhead; i++) Submit(system);
             if (output.State != SoundState.Playing) output.Play();
         }
         catch (Exception e) when (e is InvalidOperationException or NoAudioHardwareException)
