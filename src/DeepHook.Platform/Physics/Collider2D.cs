@@ -32,6 +32,7 @@ public abstract class Collider2D : Behaviour
     private DistanceProxy[]? proxies;
     private bool[]? proxyReady;
     private PhysicsCallbacks listeners;
+    private long listenersPass;
     private int listenerComponents = -1;
     private Component? listenerLast;
     private int hostListenerComponents = -1;
@@ -162,6 +163,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>The physics callbacks the behaviours on this collider's object and its body's object listen to.</summary>
     internal PhysicsCallbacks Listeners()
     {
+        // while the stays are gathered nothing can add a behaviour, so one look per collider is enough
+        long pass = world?.listenerPass ?? 0;
+        if (pass != 0 && listenersPass == pass) return listeners;
+        listenersPass = pass;
         var own = gameObject.componentList;
         var last = own.Count > 0 ? own[^1] : null;
         var hostObject = host != null && host.gameObject != gameObject ? host.gameObject : null;

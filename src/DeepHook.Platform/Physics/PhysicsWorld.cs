@@ -25,6 +25,10 @@ internal sealed class PhysicsWorld : EngineSystem
     internal bool autoSyncTransforms = true;
     internal long stepIndex;
 
+    /// <summary>Non-zero while the contact tracker gathers the stays (see <see cref="Collider2D.Listeners"/>).</summary>
+    internal long listenerPass;
+    private long listenerPasses;
+
     /// <summary>While above 0, contacts that end are shapes being rebuilt: their pairs wait a step for the new contacts.</summary>
     internal int keepingContacts;
 
@@ -81,7 +85,9 @@ internal sealed class PhysicsWorld : EngineSystem
         aether.Step(dt);
         FinishBodies();
         BreakOverloadedJoints(dt);
+        listenerPass = ++listenerPasses;
         contacts.AfterStep();
+        listenerPass = 0;
         contacts.Deliver();
     }
 
@@ -541,8 +547,11 @@ internal sealed class PhysicsWorld : EngineSystem
     private static void WriteTransform(Rigidbody2D rb, Vector2 position, float angle)
     {
         var t = rb.transform;
-        float z = t.position.Z;
-        t.SetPositionAndRotation(new Vector3(position, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+        bool root = t.parent == null;
+        float z = root ? t.localPosition.Z : t.position.Z;
+        if (root) t.localPosition = new Vector3(position, z);
+        else t.position = new Vector3(position, z);
+        if (angle != rb.lastWrittenAngle) t.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         rb.lastWrittenPosition = position;
         rb.lastWrittenAngle = angle;
     }
