@@ -14,6 +14,7 @@ namespace DeepHook.Platform.Tweens;
 internal sealed class TweenCore
 {
     public const byte allAxes = 0xF;
+    private const float timeTolerance = 1e-5f;
 
     public TweenSystem system = null!;
     public int generation;
@@ -178,7 +179,8 @@ internal sealed class TweenCore
     private void Goto(float time, bool fire)
     {
         bool infinite = loops < 0;
-        bool finished = !infinite && time >= duration * loops;
+        // Frame times add up with rounding; a tween of whole frames ends on its last frame, not one later.
+        bool finished = !infinite && time >= duration * loops - timeTolerance;
         int cycle;
         float progress;
         if (duration <= 0f)
