@@ -35,8 +35,16 @@ internal static class Band
             .Filter(FilterKind.BandPass, hz * 4f, 1.5f)
             .Shape(Envelope.Decay(0.18f, 0.001f)));
 
-    /// <summary>A celesta or music box.</summary>
-    public static Instrument Celesta(float ring = 0.8f) => new("celesta", (hz, _) => Bell(hz, ring));
+    /// <summary>A celesta or music box. A bell rings the same however long it is held, so each pitch is struck once.</summary>
+    public static Instrument Celesta(float ring = 0.8f)
+    {
+        var struck = new Dictionary<float, Signal>();
+        return new("celesta", (hz, _) =>
+        {
+            if (!struck.TryGetValue(hz, out var bell)) struck[hz] = bell = Bell(hz, ring);
+            return bell;
+        });
+    }
 
     /// <summary>An electric piano: a sine with a bell-like second partial, gently trembling.</summary>
     public static Instrument ElectricPiano() => new("e-piano", (hz, seconds) =>
@@ -55,9 +63,9 @@ internal static class Band
             .Filter(FilterKind.LowPass, cutoff)
             .Shape(Envelope.Adsr(0.25f, 0.2f, 0.7f, 0.5f), seconds));
 
-    /// <summary>A soft pad of sines, for the gentle songs.</summary>
+    /// <summary>A soft, glassy pad, for the gentle songs.</summary>
     public static Instrument GlassPad() => new("glass pad", (hz, seconds) =>
-        Signal.Mix(Synth.Tone(Waveform.Sine, seconds + 0.6f, hz), Synth.Tone(Waveform.Triangle, seconds + 0.6f, hz * 2.003f).Gain(0.25f))
+        Signal.Mix(Synth.Tone(Waveform.Triangle, seconds + 0.6f, hz), Synth.Tone(Waveform.Triangle, seconds + 0.6f, hz * 2.003f).Gain(0.2f))
             .Shape(Envelope.Adsr(0.3f, 0.2f, 0.8f, 0.6f), seconds));
 
     /// <summary>A round bass: a triangle with a touch of sine below.</summary>

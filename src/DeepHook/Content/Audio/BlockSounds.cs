@@ -81,7 +81,7 @@ internal static class BlockSounds
             .Filter(FilterKind.LowPass, 2600f, 1.6f)
             .HighPass(200f)
             .Looped(loop, LoopCrossfade, equalPower: false)
-            .Normalize(Loudness.Loop * 0.85f);
+            .AsLoop(0.85f);
     }
 
     /// <summary>A block coming under power: a rising electric zip.</summary>
@@ -100,7 +100,7 @@ internal static class BlockSounds
         var throb = Synth.Tone(Waveform.Triangle, seconds, 73.4f).Add(Synth.Tone(Waveform.Sine, seconds, 110f), gain: 0.5f).Tremolo(2f, 0.7f);
         return Signal.Mix(sizzle, throb, Crackle(33, seconds, 3000f, 60).Gain(0.9f))
             .Looped(loop, LoopCrossfade)
-            .Normalize(Loudness.Loop);
+            .AsLoop();
     }
 
     /// <summary>A coin through the cable: the two-note chime every arcade player knows the meaning of.</summary>

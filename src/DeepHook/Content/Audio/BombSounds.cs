@@ -53,14 +53,14 @@ internal static class BombSounds
         Flight(Bubbles(110, FlightSeconds).Add(Synth.Noise(NoiseColor.Brown, FlightSeconds, 110).LowPass(400f), gain: 0.5f)),
         Flight(Synth.Tone(Waveform.Triangle, FlightSeconds, 300f, new Vibrato(6f, 3f)).Add(Synth.Tone(Waveform.Sine, FlightSeconds, 600f, new Vibrato(6f, 3f)), gain: 0.3f)),
         Flight(Signal.Mix(Synth.Noise(NoiseColor.Brown, FlightSeconds, 111).LowPass(220f).Gain(2f), Synth.Tone(Waveform.Sine, FlightSeconds, 49f).Tremolo(3f, 0.5f))),
-        Loops.Wrapped(FlightLoopSeconds, (Tick(112, 2600f), 0f), (Tick(113, 2000f), 0.5f)).Normalize(Loudness.Loop * 0.8f),
+        Loops.Wrapped(FlightLoopSeconds, (Tick(112, 2600f), 0f), (Tick(113, 2000f), 0.5f)).AsLoop(0.8f),
         Flight(Signal.Mix(Synth.Tone(Waveform.Square, FlightSeconds, 520f, new Vibrato(3f, 0.4f), pulseWidth: 0.3f).LowPass(1800f).Tremolo(25f, 0.9f), Fuse(114, 5000f, 0.15f))),
     ];
 
     private static float FlightSeconds => FlightLoopSeconds + LoopCrossfade;
 
     private static Signal Flight(Signal s) =>
-        s.HighPass(40f).Looped(FlightLoopSeconds, LoopCrossfade).Normalize(Loudness.Loop * 0.8f);
+        s.HighPass(40f).Looped(FlightLoopSeconds, LoopCrossfade).AsLoop(0.8f);
 
     private static Signal Fuse(int seed, float hz, float level) =>
         Synth.Noise(NoiseColor.White, FlightSeconds, seed).Filter(FilterKind.BandPass, hz, 1f).Tremolo(13f, 0.4f).Gain(level);

@@ -114,7 +114,7 @@ internal static class CharacterSounds
         return Voiced(seconds, Swing(zada.pitch, zada.pitch * 1.25f, 1.5f, seconds), Vowel.Uh, Vowel.Uh, seconds, zada.size, zada.breath, 234, new Vibrato(11f, 0.5f))
             .Drive(zada.grit).Tremolo(5f, 0.6f)
             .Looped(loop, LoopCrossfade)
-            .Normalize(Loudness.Loop);
+            .AsLoop();
     }
 
     /// <summary>A minion on the hook: squeaky panicked chatter. Loops.</summary>
@@ -126,7 +126,7 @@ internal static class CharacterSounds
         var chatter = new (Signal, float)[times.Length];
         for (int i = 0; i < times.Length; i++)
             chatter[i] = (Speak(minion, 0.1f, pitches[i] * 1.1f, pitches[i], Vowel.Ee, Vowel.Eh, 235 + i).Add(Pop(245 + i, 3000f), 0.08f, 0.3f), times[i]);
-        return Loops.Wrapped(loop, chatter).Normalize(Loudness.Loop);
+        return Loops.Wrapped(loop, chatter).AsLoop();
     }
 
     /// <summary>The knocked-out villain on the hook: a dizzy wobbling hum with birds tweeting round his head. Loops.</summary>
@@ -137,7 +137,7 @@ internal static class CharacterSounds
         var dizzy = Synth.Tone(Waveform.Sine, seconds, Swing(330f, 440f, 1f, seconds)).Add(Synth.Tone(Waveform.Triangle, seconds, Swing(165f, 220f, 1f, seconds)), gain: 0.4f)
             .Tremolo(2f, 0.5f).Looped(loop, LoopCrossfade, equalPower: false).Gain(0.5f);
         var birds = Loops.Wrapped(loop, (Tweet(2600f), 0.2f), (Tweet(3100f), 0.45f), (Tweet(2800f), 1.2f), (Tweet(3300f), 1.42f));
-        return Signal.Mix(dizzy, birds).Normalize(Loudness.Loop);
+        return Signal.Mix(dizzy, birds).AsLoop();
     }
 
     private static Signal Tweet(float hz) =>

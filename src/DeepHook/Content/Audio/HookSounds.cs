@@ -79,7 +79,7 @@ internal static class HookSounds
                 Synth.Noise(NoiseColor.White, seconds, 16).Filter(FilterKind.BandPass, 2600f, 3f).Gain(0.06f))
             .Tremolo(4f, 0.35f)
             .Looped(CarryLoopSeconds, LoopCrossfade)
-            .Normalize(Loudness.Loop);
+            .AsLoop();
     }
 
     /// <summary>Something pulled by the magnet: a wobbling "wow-wow" whose tone opens and closes. Loops.</summary>
@@ -92,7 +92,7 @@ internal static class HookSounds
             .Filter(FilterKind.BandPass, Swing(350f, 1500f, 3f, seconds), 2.5f)
             .Tremolo(6f, 0.3f)
             .Looped(CarryLoopSeconds, LoopCrossfade)
-            .Normalize(Loudness.Loop);
+            .AsLoop();
     }
 
     /// <summary>The magnet locking on a target: two quick rising pips.</summary>

@@ -31,31 +31,29 @@ internal static class Loops
 
     /// <summary>
     /// Runs a ringing effect (a reverb, an echo) over a loop as if it had been playing for a while: the
-    /// loop is processed after its own last <paramref name="ringSeconds"/>, so the tail of its end rings
-    /// into its start. The effect must die away within <paramref name="ringSeconds"/>.
+    /// effect's ringing past the loop's end is mixed back into its start, where it would have been heard.
+    /// The effect must be linear (filters, echoes, rooms) and may grow the sound by the length it rings.
     /// </summary>
-    public static Signal RingingThrough(this Signal loop, float ringSeconds, Func<Signal, Signal> effect)
+    public static Signal RingingThrough(this Signal loop, Func<Signal, Signal> effect)
     {
-        int leadIn = Math.Min(loop.length, Samples(ringSeconds));
-        var lastPart = new float[leadIn];
-        Array.Copy(loop.samples, loop.length - leadIn, lastPart, 0, leadIn);
-        var processed = effect(Signal.Sequence(new Signal(lastPart), loop));
-        var kept = new float[loop.length];
-        Array.Copy(processed.samples, leadIn, kept, 0, loop.length);
-        return new Signal(kept);
+        int length = loop.length;
+        return Folded(effect(loop).samples, length);
     }
 
     /// <summary>Sound of exactly one loop with <paramref name="events"/> mixed in where they start, their tails wrapped to the start.</summary>
     public static Signal Wrapped(float loopSeconds, params (Signal sound, float at)[] events)
     {
-        int loop = Samples(loopSeconds);
-        var wrapped = new float[loop];
-        foreach (var (sound, at) in events)
-        {
-            int start = Samples(at);
-            for (int i = 0; i < sound.length; i++) wrapped[(start + i) % loop] += sound.samples[i];
-        }
-        return new Signal(wrapped);
+        var all = Synth.Silence(loopSeconds);
+        int loop = all.length;
+        foreach (var (sound, at) in events) all.Add(sound, at);
+        return Folded(all.samples, loop);
+    }
+
+    private static Signal Folded(float[] samples, int loop)
+    {
+        var folded = new float[loop];
+        for (int i = 0; i < samples.Length; i++) folded[i % loop] += samples[i];
+        return new Signal(folded);
     }
 
     private static int Samples(float seconds) => (int)MathF.Round(seconds * Synth.SampleRate);

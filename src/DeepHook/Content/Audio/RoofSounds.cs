@@ -59,7 +59,7 @@ internal static class RoofSounds
             .Looped(loop, LoopCrossfade);
         var gears = Loops.Wrapped(loop,
             (Clunk(166), 0f), (Clunk(167), 0.5f), (Clunk(168), 1f), (Clunk(169), 1.5f));
-        return Signal.Mix(grind, gears.Gain(0.5f)).Normalize(Loudness.Loop);
+        return Signal.Mix(grind, gears.Gain(0.5f)).AsLoop();
     }
 
     private static Signal Clunk(int seed) => Signal.Mix(Thud(70f, 0.15f), Metal(260f, 0.12f, 0.3f, seed).Gain(0.4f));
@@ -68,7 +68,7 @@ internal static class RoofSounds
     public static Signal LowElectricityLoop()
     {
         const float loop = 1f;
-        return Loops.Wrapped(loop, (AlarmBeep("B5"), 0f), (AlarmBeep("G5"), 0.16f)).Normalize(Loudness.Loop);
+        return Loops.Wrapped(loop, (AlarmBeep("B5"), 0f), (AlarmBeep("G5"), 0.16f)).AsLoop();
     }
 
     private static Signal AlarmBeep(string note) =>

@@ -19,8 +19,8 @@ internal static class ThemeSongs
     public static Signal Finish(Song song, float room)
     {
         var loop = song.RenderSignal();
-        if (room > 0f) loop = loop.RingingThrough(RoomRingSeconds, s => s.Reverb(room: room, damping: 0.5f, mix: 0.2f, tail: 0f));
-        return loop.Normalize(Loudness.Music).SoftLimit(0.9f);
+        if (room > 0f) loop = loop.RingingThrough(s => s.Reverb(room: room, damping: 0.5f, mix: 0.2f, tail: RoomRingSeconds));
+        return loop.Even(Loudness.MusicRms, Loudness.MusicPeak).SoftLimit(0.9f);
     }
 
     /// <summary>Theme 0, clear day: a cheerful pop tune in C major, bouncing bass and offbeat plucks.</summary>

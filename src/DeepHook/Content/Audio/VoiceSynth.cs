@@ -45,10 +45,10 @@ internal static class VoiceSynth
 
     /// <summary>A breathy "h" onto a vowel.</summary>
     public static Signal Breath(int seed, float seconds, Vowel vowel, float size) =>
-        Synth.Noise(NoiseColor.Pink, seconds, seed).Filter(FilterKind.BandPass, vowel.f2 * size, 2f)
+        Synth.Noise(NoiseColor.Pink, seconds, seed).Filter(FilterKind.BandPass, vowel.f2 * size, 2f).LowPass(5000f)
             .Shape(Envelope.Points((seconds * 0.7f, 1f), (seconds, 0f)));
 
     /// <summary>A lip or tongue pop ("p", "t", "k").</summary>
     public static Signal Pop(int seed, float hz) =>
-        Synth.Noise(NoiseColor.White, 0.02f, seed).Filter(FilterKind.BandPass, hz, 1f).Shape(Envelope.Decay(0.02f, 0.0005f));
+        Synth.Noise(NoiseColor.White, 0.02f, seed).Filter(FilterKind.BandPass, hz, 1f).LowPass(4000f).Shape(Envelope.Decay(0.02f, 0.0005f));
 }
