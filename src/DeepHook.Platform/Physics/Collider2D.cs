@@ -127,13 +127,13 @@ public abstract class Collider2D : Behaviour
     /// </summary>
     internal abstract Shape? CreateShape(in Matrix toBody, float density);
 
-    /// <summary>The nearest body up the hierarchy that is in the world, if any.</summary>
-    internal Rigidbody2D? FindBody()
+    /// <summary>The nearest body up the hierarchy (passing over <paramref name="leaving"/>), if any.</summary>
+    internal Rigidbody2D? FindBody(Rigidbody2D? leaving = null)
     {
         for (var t = transform; t != null; t = t.parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody2D>();
-            if (rb != null) return rb.inWorld ? rb : null;
+            if (rb != null && rb != leaving) return rb;
         }
         return null;
     }

@@ -174,7 +174,7 @@ internal sealed class PhysicsWorld : EngineSystem
         rb.inWorld = false;
         bodies.Remove(rb);
         foreach (var c in scratch)
-            if (c.isActiveAndEnabled && c.gameObject.activeInHierarchy) AttachFixture(c);
+            if (c.isActiveAndEnabled && c.gameObject.activeInHierarchy) AttachFixture(c, leaving: rb);
     }
 
     public void ChangeBodyType(Rigidbody2D rb, BodyType type)
@@ -286,9 +286,15 @@ internal sealed class PhysicsWorld : EngineSystem
 
     private readonly List<Vector2> scratchPoints = new();
 
-    private void AttachFixture(Collider2D c)
+    /// <summary>
+    /// Puts the collider's shape on its body, or on a static body of its own when it has none. A body that
+    /// is about to enter the world (woken in the same batch, enabled after the collider) takes the shape
+    /// when it enters.
+    /// </summary>
+    private void AttachFixture(Collider2D c, Rigidbody2D? leaving = null)
     {
-        var rb = c.FindBody();
+        var rb = c.FindBody(leaving);
+        if (rb != null && !rb.inWorld) return;
         Body body;
         Vector2 position;
         float angle;

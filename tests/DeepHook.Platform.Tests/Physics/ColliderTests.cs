@@ -88,6 +88,33 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void A_template_copy_and_a_reused_pooled_copy_bring_their_shapes_to_their_body_and_place()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var template = new Prefab("block", root =>
+        {
+            root.AddComponent<BoxCollider2D>();
+            root.CreateChild("Sensor").AddComponent<CircleCollider2D>().isTrigger = true;
+            root.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        });
+
+        var copy = GameObject.Instantiate(template, new Vector3(3, 4, 0), Quaternion.Identity);
+        var rb = copy.GetComponent<Rigidbody2D>()!;
+        var box = copy.GetComponent<BoxCollider2D>()!;
+        Assert.Same(rb, box.attachedRigidbody);
+        Assert.Same(rb, copy.transform.Find("Sensor")!.GetComponent<CircleCollider2D>()!.attachedRigidbody);
+        Assert.Equal(new Vector2(3, 4), rb.position);
+
+        copy.SetActive(false);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3, 4)));
+        copy.transform.position = new Vector3(-2, 1, 0);
+        copy.SetActive(true);
+
+        Assert.Equal(new Vector2(-2, 1), rb.position);
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(-2.45f, 1.45f)));
+    }
+
+    [Fact]
     public void An_edge_that_follows_bodies_every_step_blocks_at_its_new_place()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
