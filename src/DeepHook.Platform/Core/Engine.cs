@@ -15,7 +15,8 @@ public sealed class Engine : IDisposable
     private static Engine? current;
 
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
-    private readonly List<EngineSystem> systems = new();
+    // Replaced, never changed in place, so a system created inside a system's callback is safe.
+    private EngineSystem[] systems = Array.Empty<EngineSystem>();
     private List<Action> posted = new();
     private List<Action> postedRunning = new();
     private float fixedAccumulator;
@@ -68,8 +69,13 @@ public sealed class Engine : IDisposable
         if (systemsByType.TryGetValue(typeof(T), out var found)) return (T)found;
         var created = new T();
         systemsByType[typeof(T)] = created;
-        systems.Add(created);
-        systems.Sort(static (a, b) => a.order.CompareTo(b.order));
+        int at = systems.Length;
+        while (at > 0 && systems[at - 1].order > created.order) at--;
+        var next = new EngineSystem[systems.Length + 1];
+        Array.Copy(systems, next, at);
+        next[at] = created;
+        Array.Copy(systems, at, next, at + 1, systems.Length - at);
+        systems = next;
         return created;
     }
 

@@ -8,7 +8,8 @@ internal sealed class Lifecycle
 {
     private readonly Engine engine;
     private readonly List<Component> pendingWake = new();
-    private readonly List<Component> wakeBatch = new();
+    // Awake and OnEnable may add components or build objects, which wake in batches of their own.
+    private readonly Stack<List<Component>> spareBatches = new();
     private readonly List<MonoBehaviourBase> pendingStart = new();
     private readonly List<MonoBehaviourBase> startBatch = new();
     private readonly List<(GameObject target, Component? component, float at)> pendingDestroy = new();
@@ -30,10 +31,11 @@ internal sealed class Lifecycle
         if (--deferDepth > 0) return;
         while (pendingWake.Count > 0)
         {
-            wakeBatch.Clear();
-            wakeBatch.AddRange(pendingWake);
+            var batch = RentBatch();
+            batch.AddRange(pendingWake);
             pendingWake.Clear();
-            WakeAndEnable(wakeBatch);
+            WakeAndEnable(batch);
+            ReturnBatch(batch);
         }
     }
 
@@ -50,9 +52,18 @@ internal sealed class Lifecycle
             return;
         }
         if (!component.gameObject.activeInHierarchy) return;
-        wakeBatch.Clear();
-        wakeBatch.Add(component);
-        WakeAndEnable(wakeBatch);
+        var batch = RentBatch();
+        batch.Add(component);
+        WakeAndEnable(batch);
+        ReturnBatch(batch);
+    }
+
+    private List<Component> RentBatch() => spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>();
+
+    private void ReturnBatch(List<Component> batch)
+    {
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     /// <summary>Wakes each component of the batch in execution order, then enables them in the same order.</summary>
@@ -111,10 +122,11 @@ internal sealed class Lifecycle
         if (nowActive == root.activeInHierarchy) return;
         if (nowActive)
         {
-            var batch = new List<Component>();
+            var batch = RentBatch();
             MarkActive(root, batch);
             if (deferDepth > 0) pendingWake.AddRange(batch);
             else WakeAndEnable(batch);
+            ReturnBatch(batch);
         }
         else MarkInactive(root);
     }

@@ -109,3 +109,52 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(prefab, copy.prefab);
     }
 }
+
+public sealed class ReentrantWakeTests : IDisposable
+{
+    private readonly Engine engine = new(seed: 1, rethrowErrors: true);
+
+    public void Dispose() => engine.Dispose();
+
+    public sealed class AddsOnAwake : MonoBehaviourBase
+    {
+        protected internal override void Awake() => gameObject.AddComponent<Counter>();
+    }
+
+    public sealed class Counter : MonoBehaviourBase
+    {
+        public int awakes;
+        protected internal override void Awake() => awakes++;
+    }
+
+    public sealed class LateSystem : EngineSystem
+    {
+        public int inputs;
+        protected internal override void OnInput() => inputs++;
+    }
+
+    public sealed class CreatesSystemOnInput : EngineSystem
+    {
+        protected internal override void OnInput() => Engine.Current.GetSystem<LateSystem>();
+    }
+
+    [Fact]
+    public void A_component_added_in_awake_wakes_too()
+    {
+        var prefab = new Prefab("p", root => root.AddComponent<AddsOnAwake>());
+        var copy = GameObject.Instantiate(prefab);
+        new GameObject("direct").AddComponent<AddsOnAwake>();
+
+        Assert.Equal(1, copy.GetComponent<Counter>()!.awakes);
+        Assert.Equal(1, GameObject.Find("/direct")!.GetComponent<Counter>()!.awakes);
+    }
+
+    [Fact]
+    public void A_system_created_inside_a_system_callback_runs_from_the_next_frame()
+    {
+        engine.GetSystem<CreatesSystemOnInput>();
+        engine.Frame(1 / 60f);
+        engine.Frame(1 / 60f);
+        Assert.Equal(1, engine.GetSystem<LateSystem>().inputs);
+    }
+}
