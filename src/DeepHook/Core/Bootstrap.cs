@@ -3,6 +3,8 @@ using DeepHook.Levels;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Physics;
+using DeepHook.Platform.Tweens;
+using DeepHook.Platform.UI;
 using DeepHook.UI;
 
 namespace DeepHook.Core;
@@ -10,8 +12,8 @@ namespace DeepHook.Core;
 /// <summary>
 /// The start-up of a run, on the start scene: waits for the texts before lifting the loading cover,
 /// loads the player records, preloads the level index, makes sure the persistent content registry
-/// exists, resets time, schedules the early-access notice and applies the screen options. Elsewhere it
-/// only stands as <see cref="Config.bs"/>.
+/// exists, resets time and tweens, schedules the early-access notice and applies the screen and input
+/// options. Elsewhere it only stands as <see cref="Config.bs"/>.
 /// </summary>
 [ExecutionOrder(-100)]
 public sealed class Bootstrap : MonoBehaviourBase
@@ -39,9 +41,11 @@ public sealed class Bootstrap : MonoBehaviourBase
         BlockProvider.PreloadBlocks();
         FindOrCreateRegistry();
         Time.timeScale = 1f;
+        Tweens.KillAll(complete: false);
         uiStart = GameObject.Find(StartScreenPath)?.GetComponent<UIStart>();
         Invoke(nameof(ShowEarlyAccess), earlyAccessDelay);
         ApplyScreenOptions();
+        EventSystem.current.pixelDragThreshold = (int)(Screen.dpi / 10f);
         Config.bs = this;
         SyncConfHooksUnsealed();
     }

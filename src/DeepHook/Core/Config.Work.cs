@@ -3,6 +3,7 @@ using DeepHook.Effects;
 using DeepHook.Field;
 using DeepHook.Platform.Physics;
 using DeepHook.Platform.Timing;
+using DeepHook.Platform.UI;
 using DeepHook.UI;
 
 namespace DeepHook.Core;
@@ -29,6 +30,7 @@ public static partial class Config
     public static Rock? rockWork;
     public static RockCoin? coinWork;
     public static Collider2D? collWork;
+    public static Image? imgWork;
     public static SpriteAnimator? saWork;
     public static Recharge? rechWork;
     public static UISceneButton? sceneButtonWork;

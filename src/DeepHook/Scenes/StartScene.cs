@@ -1,7 +1,9 @@
 using DeepHook.Content.Catalogue;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.UI;
 using DeepHook.UI;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Scenes;
 
@@ -14,6 +16,9 @@ public static class StartScene
     public const string BootstrapPath = "/Bootstrap";
     public const string PurchaserPath = "/Purchaser";
     public const string EarlyAccessPath = "/Canvas/EarlyAccess";
+    /// <summary>The start screen draws over the stand-in screens; the cover over everything of it.</summary>
+    public const int canvasSortingOrder = 50;
+    public static readonly Color coverColor = new(18, 22, 38);
 
     public static void Build(Scene scene)
     {
@@ -26,9 +31,17 @@ public static class StartScene
 
     private static void BuildCanvas(Scene scene)
     {
-        var start = scene.Create(Bootstrap.StartScreenPath).Add<UIStart>();
-        start.uiEarlyAccess = scene.Create(EarlyAccessPath).Add<UIEarlyAccessPopup>();
-        scene.Create(Bootstrap.LoadingCoverPath);
+        var root = scene.CreateUi(Bootstrap.StartScreenPath);
+        root.Add<Canvas>().sortingOrder = canvasSortingOrder;
+        root.Add<CanvasScaler>();
+        var start = root.Add<UIStart>();
+        var earlyAccess = scene.CreateUi(EarlyAccessPath);
+        earlyAccess.Rect().Stretch();
+        start.uiEarlyAccess = earlyAccess.Add<UIEarlyAccessPopup>();
+        // Made last, so it covers the screen until the texts are ready.
+        var cover = scene.CreateUi(Bootstrap.LoadingCoverPath);
+        cover.Rect().Stretch();
+        cover.Add<Image>().color = coverColor;
     }
 
     // "/Global" is kept across scene loads; a later visit finds the one made on the first.

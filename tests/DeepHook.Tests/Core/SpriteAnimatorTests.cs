@@ -1,6 +1,7 @@
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Rendering;
+using DeepHook.Platform.UI;
 
 namespace DeepHook.Tests.Core;
 
@@ -29,6 +30,21 @@ public sealed class SpriteAnimatorTests
         Assert.Same(a, renderer.sprite);
         Assert.Equal(0.1f, RunUntilChange(run.engine, renderer), oneFrame);
         Assert.Same(b, renderer.sprite);
+    }
+
+    [Fact]
+    public void On_a_UI_image_the_first_frame_waits_half_a_second_to_two_and_a_half()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var go = new GameObject("Icon", new RectTransform());
+        var image = go.Add<Image>();
+        var animator = go.Add<SpriteAnimator>();
+
+        animator.Initialize(image, Anim((a, 0.1f), (b, 0.2f)));
+        Assert.Same(a, image.sprite);
+
+        Assert.InRange(RunUntilChange(run.engine, () => image.sprite), 0.5f + 0.1f, 2.5f + 0.1f + oneFrame);
+        Assert.Same(b, image.sprite);
     }
 
     [Fact]
@@ -92,11 +108,13 @@ public sealed class SpriteAnimatorTests
         return (go.Add<SpriteAnimator>(), go.Add<SpriteRenderer>());
     }
 
-    private static float RunUntilChange(Engine engine, SpriteRenderer renderer)
+    private static float RunUntilChange(Engine engine, SpriteRenderer renderer) => RunUntilChange(engine, () => renderer.sprite);
+
+    private static float RunUntilChange(Engine engine, Func<Sprite?> shownNow)
     {
-        var shown = renderer.sprite;
+        var shown = shownNow();
         float elapsed = 0f;
-        while (renderer.sprite == shown && elapsed < 10f)
+        while (shownNow() == shown && elapsed < 10f)
         {
             engine.Frame(frame);
             elapsed += frame;
