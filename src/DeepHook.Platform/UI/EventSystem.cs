@@ -114,6 +114,8 @@ public sealed class EventSystem : EngineSystem
                 break;
             default:
                 Move(data, touch.position, over);
+                // A finger the device lost was not lifted on purpose: it lets go without clicking.
+                if (touch.phase == TouchPhase.Canceled) data.eligibleForClick = false;
                 Release(data, over);
                 Free(data);
                 break;
@@ -155,6 +157,7 @@ public sealed class EventSystem : EngineSystem
         for (int i = 0; i < maxPointers; i++)
         {
             if (!inUse[i] || seenAt[i] == pass) continue;
+            pointers[i].eligibleForClick = false;
             Release(pointers[i], null);
             inUse[i] = false;
         }
