@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using DeepHook.Content.Art;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Content.World;
+
+/// <summary>
+/// The light a bevel throws on one silhouette, worked out once and laid on every drawing of that same
+/// silhouette: the many plates and stones share a handful of outlines, and a bevel costs far more to
+/// work out than to lay on.
+/// </summary>
+internal sealed class BevelStamp
+{
+    private static readonly ConcurrentDictionary<(int, int, float, float, float, float), Lazy<BevelStamp>> roundedRects = new();
+
+    private readonly int width;
+    private readonly float[] amounts;
+
+    private BevelStamp(PixelCanvas grey)
+    {
+        width = grey.width;
+        amounts = new float[grey.width * grey.height];
+        for (int y = 0; y < grey.height; y++)
+            for (int x = 0; x < grey.width; x++)
+            {
+                var c = grey.GetColor(x, y);
+                amounts[y * width + x] = c.W > 0f ? (c.X - Grey) / Grey : 0f;
+            }
+    }
+
+    private const float Grey = 0.5f;
+
+    /// <summary>The bevel of a rounded rectangle inset by <paramref name="inset"/> in a canvas of the given size.</summary>
+    public static BevelStamp RoundedRect(int width, int height, float inset, float radius, float size, float strength) =>
+        roundedRects.GetOrAdd((width, height, inset, radius, size, strength), key => new Lazy<BevelStamp>(() =>
+        {
+            var grey = new PixelCanvas(width, height);
+            grey.FillRoundedRect(inset, inset, width - 2 * inset, height - 2 * inset, radius, new Color(Grey, Grey, Grey));
+            grey.Bevel(size, strength);
+            return new BevelStamp(grey);
+        })).Value;
+
+    /// <summary>Lights what is drawn: toward <paramref name="highlight"/> on the lit rim, toward <paramref name="shadow"/> on the other.</summary>
+    public PixelCanvas Apply(PixelCanvas canvas, Color? highlight = null, Color? shadow = null)
+    {
+        var lit = (highlight ?? Color.White).ToVector4();
+        var dark = (shadow ?? Color.Black).ToVector4();
+        for (int y = 0; y < canvas.height; y++)
+            for (int x = 0; x < canvas.width; x++)
+            {
+                float amount = amounts[y * width + x];
+                if (amount == 0f) continue;
+                var c = canvas.GetColor(x, y);
+                if (c.W <= 0f) continue;
+                var toward = amount > 0f ? lit : dark;
+                float t = MathF.Min(1f, MathF.Abs(amount)) * toward.W;
+                canvas.SetPixel(x, y, new Color(new Vector4(Vector3.Lerp(new Vector3(c.X, c.Y, c.Z), new Vector3(toward.X, toward.Y, toward.Z), t), c.W)));
+            }
+        return canvas;
+    }
+}
