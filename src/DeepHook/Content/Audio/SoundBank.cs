@@ -207,7 +207,7 @@ public sealed class SoundBank
     /// <summary>Synthesizes every clip; deterministic, the same samples on every run.</summary>
     public static SoundBank Render() => new();
 
-    /// <summary>Names of the sound manager's clip fields, in the order they were rendered.</summary>
+    /// <summary>Names of the sound manager's clip fields that the bank fills.</summary>
     public IEnumerable<string> fieldNames => byField.Keys;
 
     /// <summary>The clips for a sound manager field: one for a single clip, the whole list for a list; none for a name it does not know.</summary>

@@ -189,8 +189,14 @@ internal static class SoundParts
     public static Signal Tremolo(this Signal signal, float rate, float depth)
     {
         float[] s = signal.samples;
-        float step = MathF.Tau * rate / Synth.SampleRate;
-        for (int i = 0; i < s.Length; i++) s[i] *= 1f - depth * 0.5f * (1f - MathF.Cos(step * i));
+        // The cosine turns by a fixed angle each sample: a rotation, cheaper than a cosine per sample.
+        double step = Math.Tau * rate / Synth.SampleRate, turnCos = Math.Cos(step), turnSin = Math.Sin(step);
+        double cos = 1.0, sin = 0.0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            s[i] *= 1f - depth * 0.5f * (1f - (float)cos);
+            (cos, sin) = (cos * turnCos - sin * turnSin, sin * turnCos + cos * turnSin);
+        }
         return signal;
     }
 

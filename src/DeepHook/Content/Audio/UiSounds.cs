@@ -8,12 +8,12 @@ internal static class UiSounds
 {
     /// <summary>Confirm: a round pop that rises.</summary>
     public static Signal Yes() =>
-        Signal.Mix(Chirp(Waveform.Sine, 0.12f, 620f, 1250f), Chirp(Waveform.Triangle, 0.08f, 1240f, 2500f).Gain(0.25f), Click(140, 4000f, 0.006f).Gain(0.5f))
+        Signal.Mix(Chirp(Waveform.Sine, 0.12f, 620f, 1250f), Chirp(Waveform.Sine, 0.08f, 1240f, 2500f).Gain(0.25f), Click(140, 4000f, 0.006f).Gain(0.5f))
             .Normalize(Loudness.Ui);
 
     /// <summary>Back or close: the same pop falling.</summary>
     public static Signal No() =>
-        Signal.Mix(Chirp(Waveform.Sine, 0.12f, 900f, 430f), Chirp(Waveform.Triangle, 0.08f, 1800f, 860f).Gain(0.2f), Click(141, 3000f, 0.006f).Gain(0.4f))
+        Signal.Mix(Chirp(Waveform.Sine, 0.12f, 900f, 430f), Chirp(Waveform.Sine, 0.08f, 1800f, 860f).Gain(0.2f), Click(141, 3000f, 0.006f).Gain(0.4f))
             .Normalize(Loudness.Ui * 0.9f);
 
     /// <summary>Refusal: a low, gentle "uh-uh" of two dull notes.</summary>

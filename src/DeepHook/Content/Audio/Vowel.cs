@@ -10,5 +10,4 @@ internal readonly record struct Vowel(float f1, float f2, float f3)
     public static readonly Vowel Uh = new(640f, 1190f, 2390f);
     public static readonly Vowel Eh = new(530f, 1840f, 2480f);
     public static readonly Vowel Ee = new(270f, 2290f, 3010f);
-    public static readonly Vowel Ae = new(660f, 1720f, 2410f);
 }
