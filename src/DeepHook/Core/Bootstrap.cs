@@ -66,6 +66,11 @@ public sealed class Bootstrap : MonoBehaviourBase
 
     private IEnumerator LoadLocationCr()
     {
+        if (Localiser.initialisation == null)
+        {
+            Log.Write("No string tables were handed to the localisation; the texts show their keys");
+            Localiser.Initialise(Array.Empty<StringTable>());
+        }
         while (!Localiser.isInitialised) yield return null;
         OnLocalesAssetsLoaded();
     }

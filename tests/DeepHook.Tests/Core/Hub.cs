@@ -14,7 +14,7 @@ namespace DeepHook.Tests.Core;
 /// </summary>
 internal static class Hub
 {
-    /// <summary>Puts the hub back as a fresh process has it; answers the level themes as they stand, to restore later.</summary>
+    /// <summary>Puts the hub and the level themes back as a fresh process has them; answers the themes as they stood, to restore later.</summary>
     public static Theme[] ResetRun()
     {
         Config.gc = null;
@@ -40,7 +40,9 @@ internal static class Hub
         Config.playerProgression = null!;
         Config.playerSettings = null!;
         Time.timeScale = 1f;
-        return Array.ConvertAll(Config.levels, l => l.theme);
+        var themes = Array.ConvertAll(Config.levels, l => l.theme);
+        foreach (var level in Config.levels) level.theme = Theme.THEME_0;
+        return themes;
     }
 
     /// <summary>A fresh run booted in a scene, with a fresh data folder.</summary>
