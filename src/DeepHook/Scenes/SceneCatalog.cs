@@ -12,7 +12,7 @@ public static class SceneCatalog
 
     public static void RegisterAll()
     {
-        SceneManager.Register(Start, 0, TemporaryStartScene.Build);
+        SceneManager.Register(Start, 0, StartScene.Build);
     }
 
     /// <summary>Registers the scenes and builds the one asked for, at the level asked for.</summary>
