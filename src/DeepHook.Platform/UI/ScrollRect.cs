@@ -84,7 +84,8 @@ public sealed class ScrollRect : MonoBehaviourBase, IInitializePotentialDragHand
     {
         if (content == null || !isActiveAndEnabled) return;
         UpdateBounds();
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRect, eventData.position, out pointerStartLocal)) return;
+        // Counted from where the pointer went down, so the content stays under the finger past the drag threshold.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRect, eventData.pressPosition, out pointerStartLocal)) return;
         contentStartPosition = content.anchoredPosition;
         dragging = true;
     }

@@ -67,10 +67,10 @@ internal sealed class TextLayout
     private bool TryTag(string text, ref int i, ref int current)
     {
         var rest = text.AsSpan(i);
-        if (rest.StartsWith(colorClose, StringComparison.OrdinalIgnoreCase))
+        if (colorStack.Count > 0 && rest.StartsWith(colorClose, StringComparison.OrdinalIgnoreCase))
         {
-            current = colorStack.Count > 0 ? colorStack[^1] : noColor;
-            if (colorStack.Count > 0) colorStack.RemoveAt(colorStack.Count - 1);
+            current = colorStack[^1];
+            colorStack.RemoveAt(colorStack.Count - 1);
             i += colorClose.Length - 1;
             return true;
         }
@@ -137,6 +137,11 @@ internal sealed class TextLayout
             int taken = metrics.Advance(ref pen, chars, i);
             if (pen.x > wrapWidth && i > start)
             {
+                if (c == ' ')
+                {
+                    nextStart = i + 1;
+                    return i;
+                }
                 if (lastSpace > start)
                 {
                     nextStart = lastSpace + 1;
