@@ -122,6 +122,21 @@ public sealed class TextWheelTests
         Assert.Equal(wheel.midPos, wheel.transform.position);
     }
 
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(-0.5f, 0)]
+    public void Values_round_to_the_nearest_whole_number_halves_to_even(float value, int shown)
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        var wheel = Wheel(posYLimit: 1f);
+
+        wheel.ChangeText(value);
+        Assert.Equal(shown, wheel.curNum);
+        wheel.SetTextForAnim(value + 10f);
+        Assert.Equal(Math.Round(value + 10f, MidpointRounding.ToEven), wheel.targetNum);
+    }
+
     [Fact]
     public void The_text_takes_the_scale_of_its_length_and_the_last_one_for_longer_texts()
     {
