@@ -6,7 +6,6 @@ namespace DeepHook.Content.Audio;
 /// <summary>Blocks in play: knocks, bounces, the plain break, fusing, anchors, timers, bonus gulps, lasers, power, heat, coins.</summary>
 internal static class BlockSounds
 {
-    private const float LoopCrossfade = 0.08f;
 
     /// <summary>Stone knocking stone: a short knock with a little grit, three sizes.</summary>
     public static Signal[] Collisions() => [Knock(21, 170f), Knock(22, 205f), Knock(23, 240f)];
@@ -72,7 +71,7 @@ internal static class BlockSounds
     public static Signal LaserLoop()
     {
         const float loop = 1f;
-        float seconds = loop + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(loop);
         return Signal.Mix(
                 Synth.Tone(Waveform.Saw, seconds, 440f, new Vibrato(12f, 0.12f)),
                 Synth.Tone(Waveform.Saw, seconds, 443f),
@@ -80,7 +79,7 @@ internal static class BlockSounds
                 Synth.Noise(NoiseColor.White, seconds, 30).Filter(FilterKind.BandPass, 5000f, 4f).Gain(0.15f))
             .Filter(FilterKind.LowPass, 2600f, 1.6f)
             .HighPass(200f)
-            .Looped(loop, LoopCrossfade, equalPower: false)
+            .Looped(loop)
             .AsLoop(0.85f);
     }
 
@@ -95,11 +94,11 @@ internal static class BlockSounds
     public static Signal HeatLoop()
     {
         const float loop = 2f;
-        float seconds = loop + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(loop);
         var sizzle = Synth.Noise(NoiseColor.White, seconds, 32).Filter(FilterKind.BandPass, 6000f, 0.9f).Tremolo(7f, 0.5f).Gain(0.25f);
         var throb = Synth.Tone(Waveform.Triangle, seconds, 73.4f).Add(Synth.Tone(Waveform.Sine, seconds, 110f), gain: 0.5f).Tremolo(2f, 0.7f);
         return Signal.Mix(sizzle, throb, Crackle(33, seconds, 3000f, 60).Gain(0.9f))
-            .Looped(loop, LoopCrossfade)
+            .Looped(loop)
             .AsLoop();
     }
 

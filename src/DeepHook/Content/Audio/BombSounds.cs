@@ -11,7 +11,6 @@ internal static class BombSounds
 {
     public const int KindCount = 6;
     private const float FlightLoopSeconds = 1f;
-    private const float LoopCrossfade = 0.06f;
 
     public static Signal[] Explosions() =>
     [
@@ -50,22 +49,23 @@ internal static class BombSounds
     public static Signal[] Flights() =>
     [
         Flight(Signal.Mix(Fuse(108, 3800f, 0.6f), Crackle(109, FlightSeconds, 2500f, 40))),
-        Flight(Bubbles(110, FlightSeconds).Add(Synth.Noise(NoiseColor.Brown, FlightSeconds, 110).LowPass(400f), gain: 0.5f)),
+        Synth.Noise(NoiseColor.Brown, FlightSeconds, 110).LowPass(400f).HighPass(40f).Gain(0.5f).Looped(FlightLoopSeconds)
+            .Wrap((Bubbles(111, FlightLoopSeconds), 0f)).AsLoop(0.8f),
         Flight(Synth.Tone(Waveform.Triangle, FlightSeconds, 300f, new Vibrato(6f, 3f)).Add(Synth.Tone(Waveform.Sine, FlightSeconds, 600f, new Vibrato(6f, 3f)), gain: 0.3f)),
         Flight(Signal.Mix(Synth.Noise(NoiseColor.Brown, FlightSeconds, 111).LowPass(220f).Gain(2f), Synth.Tone(Waveform.Sine, FlightSeconds, 49f).Tremolo(3f, 0.5f))),
         Loops.Wrapped(FlightLoopSeconds, (Tick(112, 2600f), 0f), (Tick(113, 2000f), 0.5f)).AsLoop(0.8f),
         Flight(Signal.Mix(Synth.Tone(Waveform.Square, FlightSeconds, 520f, new Vibrato(3f, 0.4f), pulseWidth: 0.3f).LowPass(1800f).Tremolo(25f, 0.9f), Fuse(114, 5000f, 0.15f))),
     ];
 
-    private static float FlightSeconds => FlightLoopSeconds + LoopCrossfade;
+    private static float FlightSeconds => Loops.RenderSeconds(FlightLoopSeconds);
 
     private static Signal Flight(Signal s) =>
-        s.HighPass(40f).Looped(FlightLoopSeconds, LoopCrossfade).AsLoop(0.8f);
+        s.HighPass(40f).Looped(FlightLoopSeconds).AsLoop(0.8f);
 
     private static Signal Fuse(int seed, float hz, float level) =>
         Synth.Noise(NoiseColor.White, FlightSeconds, seed).Filter(FilterKind.BandPass, hz, 1f).Tremolo(13f, 0.4f).Gain(level);
 
-    /// <summary>Goo bubbling: little rising bloops, nine a second.</summary>
+    /// <summary>Goo bubbling: little rising bloops, nine a second, evenly spaced so that they can loop.</summary>
     private static Signal Bubbles(int seed, float seconds)
     {
         var random = new Random(seed);
@@ -74,7 +74,7 @@ internal static class BombSounds
         for (int i = 0; i < count; i++)
         {
             float hz = 180f + 250f * random.NextSingle();
-            goo.Add(Chirp(Waveform.Sine, 0.06f, hz, hz * 2.2f), (seconds - 0.08f) * i / count, 0.7f);
+            goo.Add(Chirp(Waveform.Sine, 0.06f, hz, hz * 2.2f), seconds * i / count, 0.7f);
         }
         return goo;
     }

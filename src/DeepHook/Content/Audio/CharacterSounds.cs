@@ -10,7 +10,6 @@ namespace DeepHook.Content.Audio;
 /// </summary>
 internal static class CharacterSounds
 {
-    private const float LoopCrossfade = 0.08f;
 
     /// <summary>How big each character's mouth and throat sound: formant scale and speaking pitch (Hz).</summary>
     private readonly record struct Speaker(float size, float pitch, float breath, float grit);
@@ -110,10 +109,10 @@ internal static class CharacterSounds
     public static Signal ZadaAttachedLoop()
     {
         const float loop = 2f;
-        float seconds = loop + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(loop);
         return Voiced(seconds, Swing(zada.pitch, zada.pitch * 1.25f, 1.5f, seconds), Vowel.Uh, Vowel.Uh, seconds, zada.size, zada.breath, 234, new Vibrato(11f, 0.5f))
             .Drive(zada.grit).Tremolo(5f, 0.6f)
-            .Looped(loop, LoopCrossfade)
+            .Looped(loop)
             .AsLoop();
     }
 
@@ -133,11 +132,10 @@ internal static class CharacterSounds
     public static Signal ZadaKnockedOutLoop()
     {
         const float loop = 2f;
-        float seconds = loop + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(loop);
         var dizzy = Synth.Tone(Waveform.Sine, seconds, Swing(330f, 440f, 1f, seconds)).Add(Synth.Tone(Waveform.Triangle, seconds, Swing(165f, 220f, 1f, seconds)), gain: 0.4f)
-            .Tremolo(2f, 0.5f).Looped(loop, LoopCrossfade, equalPower: false).Gain(0.5f);
-        var birds = Loops.Wrapped(loop, (Tweet(2600f), 0.2f), (Tweet(3100f), 0.45f), (Tweet(2800f), 1.2f), (Tweet(3300f), 1.42f));
-        return Signal.Mix(dizzy, birds).AsLoop();
+            .Tremolo(2f, 0.5f).Looped(loop).Gain(0.5f);
+        return dizzy.Wrap((Tweet(2600f), 0.2f), (Tweet(3100f), 0.45f), (Tweet(2800f), 1.2f), (Tweet(3300f), 1.42f)).AsLoop();
     }
 
     private static Signal Tweet(float hz) =>

@@ -7,7 +7,6 @@ namespace DeepHook.Content.Audio;
 internal static class HookSounds
 {
     private const float CarryLoopSeconds = 1f;
-    private const float LoopCrossfade = 0.08f;
 
     /// <summary>The hook head glancing off a wall: a bright clank, three pitches to tell repeats apart.</summary>
     public static Signal[] Bounces() => [Bounce(740f, 1), Bounce(860f, 2), Bounce(990f, 3)];
@@ -71,27 +70,27 @@ internal static class HookSounds
     /// </summary>
     public static Signal CarryLoop()
     {
-        float seconds = CarryLoopSeconds + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(CarryLoopSeconds);
         return Signal.Mix(
                 Synth.Tone(Waveform.Saw, seconds, 110f).LowPass(600f),
                 Synth.Tone(Waveform.Sine, seconds, 220f, new Vibrato(5f, 0.2f)).Gain(0.5f),
                 Synth.Tone(Waveform.Square, seconds, 330f).LowPass(1500f).Gain(0.08f),
                 Synth.Noise(NoiseColor.White, seconds, 16).Filter(FilterKind.BandPass, 2600f, 3f).Gain(0.06f))
             .Tremolo(4f, 0.35f)
-            .Looped(CarryLoopSeconds, LoopCrossfade)
+            .Looped(CarryLoopSeconds)
             .AsLoop();
     }
 
     /// <summary>Something pulled by the magnet: a wobbling "wow-wow" whose tone opens and closes. Loops.</summary>
     public static Signal MagnetLoop()
     {
-        float seconds = CarryLoopSeconds + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(CarryLoopSeconds);
         return Signal.Mix(
                 Synth.Tone(Waveform.Triangle, seconds, 165f, new Vibrato(6f, 0.7f)),
                 Synth.Tone(Waveform.Saw, seconds, 247.5f, new Vibrato(6f, 0.7f)).Gain(0.4f))
             .Filter(FilterKind.BandPass, Swing(350f, 1500f, 3f, seconds), 2.5f)
             .Tremolo(6f, 0.3f)
-            .Looped(CarryLoopSeconds, LoopCrossfade)
+            .Looped(CarryLoopSeconds)
             .AsLoop();
     }
 

@@ -9,7 +9,6 @@ namespace DeepHook.Content.Audio;
 /// </summary>
 internal static class RoofSounds
 {
-    private const float LoopCrossfade = 0.08f;
 
     /// <summary>A block slamming into the roof: a heavy metal boom with a rattle.</summary>
     public static Signal Damage() =>
@@ -51,18 +50,16 @@ internal static class RoofSounds
     public static Signal PushLoop()
     {
         const float loop = 2f;
-        float seconds = loop + LoopCrossfade;
+        float seconds = Loops.RenderSeconds(loop);
         var grind = Signal.Mix(
                 Synth.Noise(NoiseColor.Brown, seconds, 165).LowPass(350f).Gain(1.5f),
                 Synth.Tone(Waveform.Saw, seconds, 55f).LowPass(300f).Tremolo(4f, 0.3f))
             .HighPass(30f)
-            .Looped(loop, LoopCrossfade);
-        var gears = Loops.Wrapped(loop,
-            (Clunk(166), 0f), (Clunk(167), 0.5f), (Clunk(168), 1f), (Clunk(169), 1.5f));
-        return Signal.Mix(grind, gears.Gain(0.5f)).AsLoop();
+            .Looped(loop);
+        return grind.Wrap((Clunk(166), 0f), (Clunk(167), 0.5f), (Clunk(168), 1f), (Clunk(169), 1.5f)).AsLoop();
     }
 
-    private static Signal Clunk(int seed) => Signal.Mix(Thud(70f, 0.15f), Metal(260f, 0.12f, 0.3f, seed).Gain(0.4f));
+    private static Signal Clunk(int seed) => Signal.Mix(Thud(70f, 0.15f), Metal(260f, 0.12f, 0.3f, seed).Gain(0.4f)).Gain(0.5f);
 
     /// <summary>Electricity running low: a soft two-note beep once a second, urgent but not shrill. Loops.</summary>
     public static Signal LowElectricityLoop()
@@ -129,7 +126,7 @@ internal static class RoofSounds
         Signal.Mix(
                 Synth.Noise(NoiseColor.White, 0.5f, 177).Filter(FilterKind.BandPass, 4500f, 1f).Shape(Envelope.Points((0.03f, 1f), (0.5f, 0f))).Gain(0.4f),
                 Slide(0.6f, 70f, 110f))
-            .Add(Clunk(178), 0.58f, 0.6f).Normalize(Loudness.Impact * 0.8f);
+            .Add(Clunk(178), 0.58f, 1.2f).Normalize(Loudness.Impact * 0.8f);
 
     /// <summary>The roof doors closing: the motor sliding back and a heavy shut.</summary>
     public static Signal DoorsClose() =>
