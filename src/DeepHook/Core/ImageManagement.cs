@@ -207,6 +207,12 @@ public sealed class ImageManagement : MonoBehaviourBase
         var puzzle = Config.puzzleConfigs[0];
         var texture = Puzzle.texture;
         int s = Puzzle.rect.Height / puzzle.rows;
+        if (s <= 0)
+        {
+            Log.Write($"The puzzle picture is {Puzzle.rect.Height} pixels high, too small for {puzzle.rows} rows; the puzzle tiles stay empty");
+            return;
+        }
+        texture.filterMode = FilterMode.Point;
         int index = 0;
         for (int r = puzzle.rows - 1; r >= 0; r--)
         {
@@ -214,8 +220,8 @@ public sealed class ImageManagement : MonoBehaviourBase
             {
                 // Tiles are laid out from the picture's bottom edge; sprite rectangles count rows from the top.
                 var rect = new Rectangle(c * s - 10, texture.height - r * s - s, s, s);
-                tileSpritesPuzzle[index++] = new Sprite(texture, rect, new Vector2(0.5f, 0.5f), s, default, $"{Puzzle.name}-{index}");
-                texture.filterMode = FilterMode.Point;
+                tileSpritesPuzzle[index] = new Sprite(texture, rect, new Vector2(0.5f, 0.5f), s, default, $"{Puzzle.name}-{index}");
+                index++;
             }
         }
     }
