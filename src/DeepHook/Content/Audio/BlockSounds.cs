@@ -6,7 +6,6 @@ namespace DeepHook.Content.Audio;
 /// <summary>Blocks in play: knocks, bounces, the plain break, fusing, anchors, timers, bonus gulps, lasers, power, heat, coins.</summary>
 internal static class BlockSounds
 {
-
     /// <summary>Stone knocking stone: a short knock with a little grit, three sizes.</summary>
     public static Signal[] Collisions() => [Knock(21, 170f), Knock(22, 205f), Knock(23, 240f)];
 

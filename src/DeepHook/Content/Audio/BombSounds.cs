@@ -12,6 +12,10 @@ internal static class BombSounds
     public const int KindCount = 6;
     private const float FlightLoopSeconds = 1f;
 
+    /// <summary>
+    /// Each kind's blast: a full boom with debris; a gooey splat that bubbles; a boom with a spring in it;
+    /// a deep rolling quake; a fizzling dud; a sharp firecracker crack.
+    /// </summary>
     public static Signal[] Explosions() =>
     [
         Blast(Boom(90, 1.0f, 55f, 2200f).Add(Debris(91, 0.6f, 1300f, 8), 0.02f, 0.4f)),
@@ -22,10 +26,14 @@ internal static class BombSounds
         Blast(Boom(98, 0.35f, 110f, 4000f).Echo(0.09f, 0.25f, 0.35f), Loudness.Break),
     ];
 
+    /// <summary>A blast in a little room, at full loudness unless it is a small one.</summary>
     private static Signal Blast(Signal s, float peak = Loudness.Blast) =>
         s.Reverb(room: 0.45f, damping: 0.5f, mix: 0.18f, tail: 0.3f).Normalize(peak).SoftLimit();
 
-    /// <summary>The launcher firing each kind: a mortar's thoomp, coloured by what it throws.</summary>
+    /// <summary>
+    /// The launcher firing each kind: a mortar's thoomp, coloured by what it throws: plain, with a splat,
+    /// with a boing, deep and heavy, a soft puff, a light pok.
+    /// </summary>
     public static Signal[] Launches() =>
     [
         Launch(Tube(100, 90f, 0.35f)),
@@ -45,22 +53,32 @@ internal static class BombSounds
             Synth.Noise(NoiseColor.Pink, seconds * 0.6f, seed).Filter(FilterKind.BandPass, hz * 4.5f, 2.5f).Shape(Envelope.Decay(seconds * 0.6f, 0.002f)).Gain(0.7f),
             Click(seed + 50, 2000f).Gain(0.5f));
 
-    /// <summary>Each kind in flight, played on the bomb's own source until it is gone. Loops.</summary>
-    public static Signal[] Flights() =>
-    [
-        Flight(Signal.Mix(Fuse(108, 3800f, 0.6f), Crackle(109, FlightSeconds, 2500f, 40))),
-        Synth.Noise(NoiseColor.Brown, FlightSeconds, 110).LowPass(400f).HighPass(40f).Gain(0.5f).Looped(FlightLoopSeconds)
-            .Wrap((Bubbles(111, FlightLoopSeconds), 0f)).AsLoop(0.8f),
-        Flight(Synth.Tone(Waveform.Triangle, FlightSeconds, 300f, new Vibrato(6f, 3f)).Add(Synth.Tone(Waveform.Sine, FlightSeconds, 600f, new Vibrato(6f, 3f)), gain: 0.3f)),
-        Flight(Signal.Mix(Synth.Noise(NoiseColor.Brown, FlightSeconds, 111).LowPass(220f).Gain(2f), Synth.Tone(Waveform.Sine, FlightSeconds, 49f).Tremolo(3f, 0.5f))),
-        Loops.Wrapped(FlightLoopSeconds, (Tick(112, 2600f), 0f), (Tick(113, 2000f), 0.5f)).AsLoop(0.8f),
-        Flight(Signal.Mix(Synth.Tone(Waveform.Square, FlightSeconds, 520f, new Vibrato(3f, 0.4f), pulseWidth: 0.3f).LowPass(1800f).Tremolo(25f, 0.9f), Fuse(114, 5000f, 0.15f))),
-    ];
+    /// <summary>
+    /// Each kind in flight, played on the bomb's own source until it is gone, so each loops: a fizzing
+    /// fuse, bubbling goo, a wobbling spring, a low rumble, a clock ticking, a buzzing little propeller.
+    /// </summary>
+    public static Signal[] Flights() => [Fizzing(), Bubbling(), Wobbling(), Rumbling(), Ticking(), Buzzing()];
 
     private static float FlightSeconds => Loops.RenderSeconds(FlightLoopSeconds);
 
-    private static Signal Flight(Signal s) =>
-        s.HighPass(40f).Looped(FlightLoopSeconds).AsLoop(0.8f);
+    private static Signal Flight(Signal s) => s.HighPass(40f).Looped(FlightLoopSeconds).AsLoop(0.8f);
+
+    private static Signal Fizzing() => Flight(Signal.Mix(Fuse(108, 3800f, 0.6f), Crackle(109, FlightSeconds, 2500f, 40)));
+
+    private static Signal Bubbling() =>
+        Synth.Noise(NoiseColor.Brown, FlightSeconds, 110).LowPass(400f).HighPass(40f).Gain(0.5f).Looped(FlightLoopSeconds)
+            .Wrap((Bubbles(111, FlightLoopSeconds), 0f)).AsLoop(0.8f);
+
+    private static Signal Wobbling() =>
+        Flight(Synth.Tone(Waveform.Triangle, FlightSeconds, 300f, new Vibrato(6f, 3f)).Add(Synth.Tone(Waveform.Sine, FlightSeconds, 600f, new Vibrato(6f, 3f)), gain: 0.3f));
+
+    private static Signal Rumbling() =>
+        Flight(Signal.Mix(Synth.Noise(NoiseColor.Brown, FlightSeconds, 112).LowPass(220f).Gain(2f), Synth.Tone(Waveform.Sine, FlightSeconds, 49f).Tremolo(3f, 0.5f)));
+
+    private static Signal Ticking() => Loops.Wrapped(FlightLoopSeconds, (Tick(113, 2600f), 0f), (Tick(114, 2000f), 0.5f)).AsLoop(0.8f);
+
+    private static Signal Buzzing() =>
+        Flight(Signal.Mix(Synth.Tone(Waveform.Square, FlightSeconds, 520f, new Vibrato(3f, 0.4f), pulseWidth: 0.3f).LowPass(1800f).Tremolo(25f, 0.9f), Fuse(115, 5000f, 0.15f)));
 
     private static Signal Fuse(int seed, float hz, float level) =>
         Synth.Noise(NoiseColor.White, FlightSeconds, seed).Filter(FilterKind.BandPass, hz, 1f).Tremolo(13f, 0.4f).Gain(level);
@@ -81,7 +99,7 @@ internal static class BombSounds
 
     private static Signal Tick(int seed, float hz) => Signal.Mix(Click(seed, hz, 0.02f), Ring(hz / 2f, 0.04f).Gain(0.4f));
 
-    /// <summary>Each kind bouncing off something.</summary>
+    /// <summary>Each kind bouncing off something: a metal clonk, a squelch, a springy boing, a heavy thud, a dull knock, a light tink.</summary>
     public static Signal[] Bounces() =>
     [
         Bounce(Signal.Mix(Metal(330f, 0.25f, 0.45f, 116), Thud(110f, 0.12f))),
@@ -98,7 +116,10 @@ internal static class BombSounds
     public static Signal Sticks() =>
         Signal.Mix(Splat(121, 0.3f), Thud(120f, 0.1f).Gain(0.6f)).Normalize(Loudness.Impact);
 
-    /// <summary>The selector's button for each kind: a click and a tone that says which.</summary>
+    /// <summary>
+    /// The selector's button for each kind: a click and a tone that says which: two rising notes, a wet
+    /// blip, a boing, a low drum, a tick-tock, a bright chip.
+    /// </summary>
     public static Signal[] Buttons() =>
     [
         Button(122, Notes(Waveform.Triangle, 0.05f, 0.1f, 0.5f, "C5", "G5")),

@@ -10,8 +10,7 @@ namespace DeepHook.Content.Audio;
 /// </summary>
 internal static class CharacterSounds
 {
-
-    /// <summary>How big each character's mouth and throat sound: formant scale and speaking pitch (Hz).</summary>
+    /// <summary>How a character speaks: the size of mouth and throat (formant scale), pitch (Hz), breathiness and growl.</summary>
     private readonly record struct Speaker(float size, float pitch, float breath, float grit);
 
     private static readonly Speaker nilo = new(1.35f, 330f, 0.08f, 0f);

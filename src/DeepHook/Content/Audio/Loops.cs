@@ -26,9 +26,10 @@ internal static class Loops
     public static Signal Looped(this Signal sound, float loopSeconds)
     {
         float[] s = sound.samples;
-        int fade = Samples(Crossfade);
-        int loop = BestLoopPoint(s, Samples(loopSeconds), Samples(Search), Samples(Compared));
-        if (loop + fade > s.Length) throw new ArgumentException("The sound is shorter than its loop and crossfade.", nameof(sound));
+        int fade = Samples(Crossfade), search = Samples(Search);
+        if (Samples(loopSeconds) + search + fade > s.Length)
+            throw new ArgumentException("The sound is shorter than its loop and crossfade.", nameof(sound));
+        int loop = BestLoopPoint(s, Samples(loopSeconds), search, Samples(Compared));
         float alike = MathF.Max(0f, Correlation(s, loop, fade));
         var looped = new float[loop];
         Array.Copy(s, looped, loop);

@@ -9,7 +9,6 @@ namespace DeepHook.Content.Audio;
 /// </summary>
 internal static class RoofSounds
 {
-
     /// <summary>A block slamming into the roof: a heavy metal boom with a rattle.</summary>
     public static Signal Damage() =>
         Signal.Mix(Thud(55f, 0.45f), Metal(175f, 0.55f, 0.5f, 160).Gain(0.6f), Debris(161, 0.4f, 900f, 7).Gain(0.6f))
