@@ -13,19 +13,16 @@ internal sealed class BevelStamp
 {
     private static readonly ConcurrentDictionary<(int, int, float, float, float, float), Lazy<BevelStamp>> roundedRects = new();
 
-    private readonly int width;
     private readonly float[] amounts;
 
     private BevelStamp(PixelCanvas grey)
     {
-        width = grey.width;
-        amounts = new float[grey.width * grey.height];
-        for (int y = 0; y < grey.height; y++)
-            for (int x = 0; x < grey.width; x++)
-            {
-                var c = grey.GetColor(x, y);
-                amounts[y * width + x] = c.W > 0f ? (c.X - Grey) / Grey : 0f;
-            }
+        amounts = new float[grey.pixels.Length];
+        for (int i = 0; i < amounts.Length; i++)
+        {
+            var c = grey.pixels[i];
+            amounts[i] = c.W > 0f ? (c.X - Grey) / Grey : 0f;
+        }
     }
 
     private const float Grey = 0.5f;
@@ -45,17 +42,17 @@ internal sealed class BevelStamp
     {
         var lit = (highlight ?? Color.White).ToVector4();
         var dark = (shadow ?? Color.Black).ToVector4();
-        for (int y = 0; y < canvas.height; y++)
-            for (int x = 0; x < canvas.width; x++)
-            {
-                float amount = amounts[y * width + x];
-                if (amount == 0f) continue;
-                var c = canvas.GetColor(x, y);
-                if (c.W <= 0f) continue;
-                var toward = amount > 0f ? lit : dark;
-                float t = MathF.Min(1f, MathF.Abs(amount)) * toward.W;
-                canvas.SetPixel(x, y, new Color(new Vector4(Vector3.Lerp(new Vector3(c.X, c.Y, c.Z), new Vector3(toward.X, toward.Y, toward.Z), t), c.W)));
-            }
+        var pixels = canvas.pixels;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            float amount = amounts[i];
+            if (amount == 0f || pixels[i].W <= 0f) continue;
+            var toward = amount > 0f ? lit : dark;
+            float t = MathF.Min(1f, MathF.Abs(amount)) * toward.W;
+            float alpha = pixels[i].W;
+            pixels[i] = Vector4.Lerp(pixels[i], toward, t);
+            pixels[i].W = alpha;
+        }
         return canvas;
     }
 }

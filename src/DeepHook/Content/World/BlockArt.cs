@@ -56,6 +56,8 @@ public sealed class BlockArt
     /// <summary>The conductor's cracks by life, most damaged first (`poweredSpriteLifeVisual`).</summary>
     public readonly Sprite[] poweredLife;
     public readonly SwitchLook conductor;
+    /// <summary>Sparks round the rim of any block while it carries power, 72 px over the 64 px block.</summary>
+    public readonly FrameSequence poweredOverlay;
 
     public readonly FrameSequence rocket;
     public readonly SwitchLook magnet;
@@ -139,6 +141,7 @@ public sealed class BlockArt
         poweredOn = atlas.Frames("block.conductorOn", 0.12f, 0.12f, 0.12f);
         poweredLife = atlas.Sprites("block.conductorLife", ConductorStageCount);
         conductor = new SwitchLook(new FrameSequence([poweredLife[^1]], [1f]), poweredOn);
+        poweredOverlay = atlas.Frames("block.powered", 0.07f, 0.07f, 0.07f);
 
         rocket = atlas.Frames("block.rocket", 0.08f, 0.08f, 0.08f);
         magnet = new SwitchLook(atlas.Frames("block.magnetOff", 1f), atlas.Frames("block.magnetOn", 0.1f, 0.1f));
@@ -218,6 +221,7 @@ public sealed class BlockArt
         sheet.AddSeries("block.explosiveHeat", HeatStageCount, i => PowerPainter.ExplosiveHeat(i / (HeatStageCount - 1f)));
         sheet.AddSeries("block.conductorOn", 3, i => PowerPainter.Conductor(on: true, i, ConductorStageCount - 1));
         sheet.AddSeries("block.conductorLife", ConductorStageCount, stage => PowerPainter.Conductor(on: false, 0, stage));
+        sheet.AddSeries("block.powered", 3, PowerPainter.PoweredOverlay);
 
         sheet.AddSeries("block.rocket", 3, DevicePainter.Rocket);
         sheet.AddSeries("block.magnetOff", 1, _ => DevicePainter.Magnet(on: false, 0));

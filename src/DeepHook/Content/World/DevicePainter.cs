@@ -77,7 +77,9 @@ internal static class DevicePainter
     public static PixelCanvas TimerFlash()
     {
         var c = new PixelCanvas(80, 80);
-        return c.Glow(t => t.FillRoundedRect(10, 10, 60, 60, 10f, new Color(255, 120, 90, 170)), new Color(255, 60, 40, 220), 8f);
+        var centre = V(40, 40);
+        c.FillCircle(centre, 30f, Paint.Radial(centre, 30f, new ColorRamp((0f, A(new Color(255, 250, 220), 0.85f)), (0.5f, A(new Color(255, 170, 80), 0.5f)), (1f, A(new Color(255, 60, 40), 0f)))));
+        return c.Glow(t => t.StrokeRoundedRect(9, 9, 62, 62, 11f, 3f, new Color(255, 230, 200)), new Color(255, 70, 40, 230), 7f);
     }
 
     /// <summary>The laser's turret, barrel down; switched on, its lens burns.</summary>
@@ -229,14 +231,15 @@ internal static class DevicePainter
         var random = new Random(300 + frame);
         c.Glow(t =>
         {
-            for (int k = 0; k < 2; k++)
+            for (int k = 0; k < 3; k++)
             {
-                var points = new List<Vector2> { V(22, 52 + k * 3) };
-                for (int s = 1; s < 5; s++) points.Add(V(22 + s * 4, 54 + k * 3 + random.Next(-4, 5)));
-                points.Add(V(42, 52 + k * 3));
-                t.DrawPolyline(points, 1.4f, Color.White);
+                var points = new List<Vector2> { V(18, 50) };
+                for (int s = 1; s < 6; s++) points.Add(V(18 + s * 4.7f, 52 + k * 2.5f + random.Next(-5, 6)));
+                points.Add(V(46, 50));
+                t.DrawPolyline(points, 1.6f, Color.White);
             }
-        }, A(color, 0.9f), 5f);
+            t.FillCircle(V(17.5f, 50), 2.5f, Color.White).FillCircle(V(46.5f, 50), 2.5f, Color.White);
+        }, A(color, 1f), 6f);
     }
 
     /// <summary>Corners of a cog of the given tooth count.</summary>

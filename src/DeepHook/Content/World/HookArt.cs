@@ -17,7 +17,7 @@ public sealed class HookArt
     internal const string DotsTexture = "world.dottedLine";
     internal const string DashTexture = "world.aimLine";
 
-    private const int RangePixels = 512;
+    private const int RangePixels = 384;
 
     /// <summary>One head per design, indexed 0 to <see cref="count"/> - 1.</summary>
     public readonly HookLook[] heads;

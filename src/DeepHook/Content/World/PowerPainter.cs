@@ -69,6 +69,33 @@ internal static class PowerPainter
         return c.Rim(Palette.rimDark);
     }
 
+    /// <summary>
+    /// Electricity crackling round the rim of a block that carries power, laid over any block; 72 px for
+    /// the 64 px block. <paramref name="frame"/> changes the sparks' path.
+    /// </summary>
+    public static PixelCanvas PoweredOverlay(int frame)
+    {
+        const int size = 72;
+        var c = new PixelCanvas(size, size);
+        var random = new Random(800 + frame);
+        var rim = new List<Vector2>();
+        const float lo = 5f, hi = size - 5f;
+        for (float t = 0; t < 4; t += 0.125f)
+        {
+            int side = (int)t;
+            float along = MathHelper.Lerp(lo, hi, t - side);
+            var p = side switch { 0 => V(along, lo), 1 => V(hi, along), 2 => V(hi + lo - along, hi), _ => V(lo, hi + lo - along) };
+            rim.Add(p + V(random.Next(-3, 4), random.Next(-3, 4)));
+        }
+        c.Glow(t => t.DrawPolyline(rim, 1.4f, new Color(220, 250, 255), closed: true), new Color(80, 200, 255, 220), 5f);
+        for (int i = 0; i < 3; i++)
+        {
+            var at = rim[random.Next(rim.Count)];
+            c.FillPolygon(PolygonShapes.Star(at, 5f, 1.2f, 4, random.Next(45)), Color.White, BlendMode.Add);
+        }
+        return c;
+    }
+
     /// <summary>The explosive crate; <paramref name="lampOn"/> lights its warning lamp for the blink.</summary>
     public static PixelCanvas Explosive(bool lampOn) => ExplosiveCrate(lampOn, 0f);
 

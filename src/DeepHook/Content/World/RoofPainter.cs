@@ -72,13 +72,7 @@ internal static class RoofPainter
         var c = new PixelCanvas(48, 256);
         c.Fill(Paint.Linear(V(0, 0), V(48, 0), new ColorRamp((0f, A(Color.White, 0f)), (0.3f, A(Color.White, 0.35f)), (0.5f, A(Color.White, 0.9f)), (0.7f, A(Color.White, 0.35f)), (1f, A(Color.White, 0f)))));
         var fade = new PixelCanvas(48, 256).Fill(Vertical(0, 256, Color.White, A(Color.White, 0f)));
-        for (int y = 0; y < 256; y++)
-            for (int x = 0; x < 48; x++)
-            {
-                var p = c.GetColor(x, y);
-                p.W *= fade.GetColor(x, y).W;
-                c.SetPixel(x, y, new Color(p));
-            }
+        for (int i = 0; i < c.pixels.Length; i++) c.pixels[i].W *= fade.pixels[i].W;
         return c;
     }
 

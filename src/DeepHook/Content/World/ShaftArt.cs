@@ -13,7 +13,7 @@ public sealed class ShaftArt
 {
     public const float BackdropPixelsPerUnit = ArtScale.PixelsPerUnit / 2f;
     public const float TileWidth = 18f;
-    public const float TileHeight = 8f;
+    public const float TileHeight = 4f;
     public const float WallWidth = 1.5f;
     public const float WallHeight = 4f;
     public const float SkylineWidth = 17f;

@@ -26,14 +26,14 @@ internal static class ShaftPainter
             var tone = band % 2 == 0 ? A(Color.Black, 0.22f) : A(new Color(120, 110, 170), 0.07f);
             WrapY(height, dy => c.FillPolygon(Strata(width, y + dy, thick, phase), tone));
         }
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < 14; i++)
         {
             var at = V(random.Next(20, width - 20), random.Next(0, height));
             float r = 0.8f + (float)random.NextDouble() * 1.4f;
             var glint = i % 3 == 0 ? new Color(120, 200, 255) : new Color(170, 140, 255);
             WrapY(height, dy => c.FillCircle(at + V(0, dy), r, A(glint, 0.5f)));
         }
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
             var start = V(random.Next(40, width - 40), random.Next(0, height));
             var crack = new[] { start, start + V(random.Next(-20, 20), 24), start + V(random.Next(-30, 30), 50), start + V(random.Next(-20, 20), 70) };
@@ -100,7 +100,7 @@ internal static class ShaftPainter
         var mirrored = new PixelCanvas(source.width, source.height);
         for (int y = 0; y < source.height; y++)
             for (int x = 0; x < source.width; x++)
-                mirrored.SetPixel(source.width - 1 - x, y, source.GetPixel(x, y));
+                mirrored.pixels[y * source.width + source.width - 1 - x] = source.pixels[y * source.width + x];
         return mirrored;
     }
 }

@@ -47,7 +47,7 @@ internal static class Sketch
         shape(layer);
         var glow = new PixelCanvas(canvas.width, canvas.height);
         glow.Draw(layer, 0, 0).DropShadow(Vector2.Zero, blur, halo);
-        return canvas.Draw(Subtract(glow, layer), 0, 0, mode);
+        return canvas.Draw(Cut(glow, layer), 0, 0, mode);
     }
 
     /// <summary>Cuts a shape out of what is drawn: chips off a broken block, holes in a grille.</summary>
@@ -55,16 +55,7 @@ internal static class Sketch
     {
         var mask = new PixelCanvas(canvas.width, canvas.height);
         shape(mask);
-        for (int y = 0; y < canvas.height; y++)
-            for (int x = 0; x < canvas.width; x++)
-            {
-                float cut = mask.GetColor(x, y).W;
-                if (cut <= 0f) continue;
-                var c = canvas.GetColor(x, y);
-                c.W *= 1f - cut;
-                canvas.SetPixel(x, y, new Color(c));
-            }
-        return canvas;
+        return Cut(canvas, mask);
     }
 
     /// <summary>Paints inside what is drawn only.</summary>
@@ -80,14 +71,8 @@ internal static class Sketch
     /// <summary>Multiplies every pixel's opacity: a faint, see-through version of a drawing.</summary>
     public static PixelCanvas Fade(this PixelCanvas canvas, float opacity)
     {
-        for (int y = 0; y < canvas.height; y++)
-            for (int x = 0; x < canvas.width; x++)
-            {
-                var c = canvas.GetColor(x, y);
-                if (c.W <= 0f) continue;
-                c.W *= opacity;
-                canvas.SetPixel(x, y, new Color(c));
-            }
+        var pixels = canvas.pixels;
+        for (int i = 0; i < pixels.Length; i++) pixels[i].W *= opacity;
         return canvas;
     }
 
@@ -98,14 +83,11 @@ internal static class Sketch
     public static PixelCanvas SolidOutline(this PixelCanvas canvas, float width, Color color, float solidFrom = 0.5f)
     {
         var band = new PixelCanvas(canvas.width, canvas.height);
-        for (int y = 0; y < canvas.height; y++)
-            for (int x = 0; x < canvas.width; x++)
-            {
-                var c = canvas.GetColor(x, y);
-                if (c.W >= solidFrom) band.SetPixel(x, y, new Color(c));
-            }
+        for (int i = 0; i < canvas.pixels.Length; i++)
+            if (canvas.pixels[i].W >= solidFrom) band.pixels[i] = canvas.pixels[i];
         band.Outline(width, color).Draw(canvas, 0, 0);
-        return canvas.Clear().Draw(band, 0, 0);
+        Array.Copy(band.pixels, canvas.pixels, band.pixels.Length);
+        return canvas;
     }
 
     /// <summary>
@@ -234,17 +216,11 @@ internal static class Sketch
         return centre + V(MathF.Cos(a), -MathF.Sin(a)) * radius;
     }
 
-    private static PixelCanvas Subtract(PixelCanvas glow, PixelCanvas shape)
+    /// <summary>Takes away each pixel's opacity as far as the mask covers it.</summary>
+    private static PixelCanvas Cut(PixelCanvas canvas, PixelCanvas mask)
     {
-        for (int y = 0; y < glow.height; y++)
-            for (int x = 0; x < glow.width; x++)
-            {
-                float s = shape.GetColor(x, y).W;
-                if (s <= 0f) continue;
-                var c = glow.GetColor(x, y);
-                c.W *= 1f - s;
-                glow.SetPixel(x, y, new Color(c));
-            }
-        return glow;
+        var pixels = canvas.pixels;
+        for (int i = 0; i < pixels.Length; i++) pixels[i].W *= 1f - mask.pixels[i].W;
+        return canvas;
     }
 }

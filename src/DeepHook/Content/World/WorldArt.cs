@@ -47,15 +47,11 @@ public sealed class WorldArt
         var backdropSheet = new ArtSheet();
         ShaftArt.AddTo(backdropSheet);
 
-        Atlas? field = null, backdrop = null;
-        Texture[] lineTextures = [];
-        Parallel.Invoke(
-            () => field = fieldSheet.Build("world"),
-            () => backdrop = backdropSheet.Build("backdrop"),
-            () => lineTextures = ArtSheet.Textures([.. BlockArt.Lines, .. HookArt.Lines]));
+        var atlases = ArtSheet.BuildAll((backdropSheet, "backdrop"), (fieldSheet, "world"));
+        var lineTextures = ArtSheet.Textures([.. BlockArt.Lines, .. HookArt.Lines]);
         var lines = new Dictionary<string, Texture>();
         foreach (var texture in lineTextures) lines[texture.name] = texture;
-        var art = new WorldArt(field!, backdrop!, lines);
+        var art = new WorldArt(atlases[1], atlases[0], lines);
         Log.Write($"World art: {fieldSheet.count + backdropSheet.count} sprites on {art.textures.Count} textures in {clock.ElapsedMilliseconds} ms");
         return art;
     }

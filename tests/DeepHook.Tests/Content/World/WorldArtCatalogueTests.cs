@@ -39,7 +39,7 @@ public class WorldArtCatalogueTests(WorldArtFixture fixture) : IClassFixture<Wor
     {
         var blocks = ArtEntries.Sprites(art.blocks)
             .Where(e => !e.name.Contains("selection") && !e.name.Contains("timerFlash") && !e.name.Contains("Zone")
-                && !e.name.Contains("Gear") && !e.name.Contains("tongue"))
+                && !e.name.Contains("Gear") && !e.name.Contains("tongue") && !e.name.Contains("poweredOverlay"))
             .Concat(ArtEntries.Sprites(art.bombs).Where(e => e.name.Contains("icons") || e.name.Contains("customPowerups")))
             .ToList();
         Assert.True(blocks.Count > 150);
