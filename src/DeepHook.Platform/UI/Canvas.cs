@@ -85,13 +85,8 @@ public sealed class Canvas : Behaviour
 
     protected internal override void Awake()
     {
-        rect = transform as RectTransform;
-        if (rect == null)
-        {
-            Log.Write($"{gameObject.name} has a Canvas but is not a UI object; nothing of it is drawn.");
-            return;
-        }
-        rect.canvas = this;
+        rect = RectTransform.Of(this);
+        if (rect != null) rect.canvas = this;
     }
 
     protected internal override void OnEnable()

@@ -23,7 +23,7 @@ public sealed class CanvasGroup : Behaviour
 
     protected internal override void Awake()
     {
-        if (transform is RectTransform rt) rt.group = this;
+        if (RectTransform.Of(this) is { } rt) rt.group = this;
     }
 
     protected internal override void OnDestroy()

@@ -20,9 +20,8 @@ public sealed class ContentSizeFitter : Behaviour
 
     protected internal override void Awake()
     {
-        rect = transform as RectTransform;
-        if (rect == null) Log.Write($"{gameObject.name} has a content size fitter but is not a UI object; it sizes nothing.");
-        else rect.fitter = this;
+        rect = RectTransform.Of(this);
+        if (rect != null) rect.fitter = this;
     }
 
     protected internal override void OnDestroy()

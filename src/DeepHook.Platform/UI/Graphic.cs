@@ -48,13 +48,8 @@ public abstract class Graphic : Behaviour
 
     protected internal override void Awake()
     {
-        rect = transform as RectTransform;
-        if (rect == null)
-        {
-            Log.Write($"{gameObject.name} has a {GetType().Name} but is not a UI object; it is not drawn.");
-            return;
-        }
-        rect.graphic = this;
+        rect = RectTransform.Of(this);
+        if (rect != null) rect.graphic = this;
     }
 
     protected internal override void OnDestroy()

@@ -30,9 +30,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     protected internal override void Awake()
     {
-        rect = transform as RectTransform;
-        if (rect == null) Log.Write($"{gameObject.name} has a layout group but is not a UI object; it lays out nothing.");
-        else rect.layoutGroup = this;
+        rect = RectTransform.Of(this);
+        if (rect != null) rect.layoutGroup = this;
     }
 
     protected internal override void OnDestroy()

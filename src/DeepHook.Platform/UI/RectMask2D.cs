@@ -7,7 +7,7 @@ public sealed class RectMask2D : Behaviour
 {
     protected internal override void Awake()
     {
-        if (transform is RectTransform rt) rt.mask = this;
+        if (RectTransform.Of(this) is { } rt) rt.mask = this;
     }
 
     protected internal override void OnDestroy()

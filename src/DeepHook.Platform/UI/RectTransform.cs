@@ -178,6 +178,14 @@ public sealed class RectTransform : Transform
     /// <summary>Brings this rectangle and every rectangle below it in line with their parents now.</summary>
     public void ForceUpdateRectTransforms() => SyncTree();
 
+    /// <summary>The rectangle of a UI component's object; null, with a log line, when the object is not a UI object.</summary>
+    internal static RectTransform? Of(Component component)
+    {
+        if (component.transform is RectTransform rt) return rt;
+        Log.Write($"{component.gameObject.name} has a {component.GetType().Name} but is not a UI object; it has no effect.");
+        return null;
+    }
+
     /// <summary>Size in local units: the span of the anchors over the parent's size plus the size delta.</summary>
     internal Vector2 Size()
     {
