@@ -67,7 +67,7 @@ public sealed class DesktopGame : Game
         engine.GetSystem<InputSystem>().source = input;
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
-        SceneCatalog.Launch(engine, new LaunchOptions { scene = options.scene ?? LaunchOptions.StartScene, level = options.level });
+        SceneCatalog.Launch(engine, new LaunchOptions { scene = options.scene, level = options.level });
     }
 
     /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>

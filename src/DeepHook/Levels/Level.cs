@@ -1,3 +1,4 @@
+using DeepHook.UI;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Levels;
@@ -19,6 +20,9 @@ public sealed class Level
 
     /// <summary>True for a hero level, false for a villain level.</summary>
     public bool isFree = true;
+
+    /// <summary>The level's achievement, filled by the level controller at level start from the registry.</summary>
+    public Achievement[] achievements = [];
 
     public Theme theme = Theme.THEME_0;
 

@@ -13,6 +13,7 @@ public static class SceneCatalog
     public static void RegisterAll()
     {
         SceneManager.Register(Start, 0, StartScene.Build);
+        SceneManager.Register(Main, 1, MainScene.Build);
     }
 
     /// <summary>Registers the scenes and builds the one asked for, at the level asked for.</summary>
@@ -20,6 +21,6 @@ public static class SceneCatalog
     {
         RegisterAll();
         if (options.level is int level) Config.currentLevel = level;
-        return engine.LoadSceneNow(options.scene);
+        return engine.LoadSceneNow(options.firstScene);
     }
 }

@@ -53,8 +53,9 @@ public sealed class LevelRecordTests
     [Fact]
     public void Fields_no_level_sets_keep_their_defaults()
     {
-        Assert.Equal(30, Config.levels.Length);
-        Assert.All(Config.levels, level =>
+        var levels = LevelRecords.Build();
+        Assert.Equal(30, levels.Length);
+        Assert.All(levels, level =>
         {
             Assert.Equal(new int[6], level.startingBombs);
             Assert.Equal(-1, level.friendsRequiredCount);
