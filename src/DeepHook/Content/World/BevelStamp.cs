@@ -12,6 +12,7 @@ namespace DeepHook.Content.World;
 internal sealed class BevelStamp
 {
     private static readonly ConcurrentDictionary<(int, int, float, float, float, float), Lazy<BevelStamp>> roundedRects = new();
+    private static readonly ConcurrentDictionary<(int, int, float, float, float, float), Lazy<BevelStamp>> evenRoundedRects = new();
 
     private readonly float[] amounts;
 
@@ -36,6 +37,33 @@ internal sealed class BevelStamp
             grey.Bevel(size, strength);
             return new BevelStamp(grey);
         })).Value;
+
+    /// <summary>
+    /// The same rounded rectangle lit evenly from the front: its rim falls away into shade on every side
+    /// alike, with a lit shoulder inside it, so the look holds under any quarter turn.
+    /// </summary>
+    public static BevelStamp EvenRoundedRect(int width, int height, float inset, float radius, float size, float strength) =>
+        evenRoundedRects.GetOrAdd((width, height, inset, radius, size, strength), key => new Lazy<BevelStamp>(() =>
+        {
+            var sides = new float[4][];
+            for (int i = 0; i < 4; i++)
+            {
+                var grey = new PixelCanvas(width, height);
+                grey.FillRoundedRect(inset, inset, width - 2 * inset, height - 2 * inset, radius, new Color(Grey, Grey, Grey));
+                grey.Bevel(size, strength, 45f + 90f * i);
+                sides[i] = new BevelStamp(grey).amounts;
+            }
+            var even = new float[sides[0].Length];
+            for (int p = 0; p < even.Length; p++)
+            {
+                float slope = 0f;
+                for (int i = 0; i < 4; i++) slope += MathF.Abs(sides[i][p]);
+                even[p] = -slope * 0.11f;
+            }
+            return new BevelStamp(even);
+        })).Value;
+
+    private BevelStamp(float[] amounts) => this.amounts = amounts;
 
     /// <summary>Lights what is drawn: toward <paramref name="highlight"/> on the lit rim, toward <paramref name="shadow"/> on the other.</summary>
     public PixelCanvas Apply(PixelCanvas canvas, Color? highlight = null, Color? shadow = null)

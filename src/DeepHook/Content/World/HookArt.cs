@@ -19,7 +19,10 @@ public sealed class HookArt
 
     private const int RangePixels = 384;
 
-    /// <summary>One head per design, indexed 0 to <see cref="count"/> - 1.</summary>
+    /// <summary>
+    /// One head per design, indexed 0 to <see cref="count"/> - 1: the first follow the hook catalogue's
+    /// types in id order, each drawn for its type; the rest wait for types still to come.
+    /// </summary>
     public readonly HookLook[] heads;
     /// <summary>The energy core in the head's mount (child "HookShip"), white for the electricity colour.</summary>
     public readonly Sprite ship;

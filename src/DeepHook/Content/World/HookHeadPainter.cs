@@ -19,34 +19,41 @@ internal static class HookHeadPainter
     /// <summary>The nose's tip, in canvas pixels.</summary>
     public static readonly Vector2 Nose = V(40, 90);
 
-    private delegate void Tool(PixelCanvas c, bool closed);
+    private delegate void Tool(PixelCanvas c, bool closed, Color metal, Color accent);
 
+    /// <summary>
+    /// The designs in hook id order, each fitting its type: the rookie's claw, the copper grip, the swift
+    /// barb, the lodestone, the spark saver's bolt, the battering ram's fist, the coin sifter's scoop, the
+    /// timekeeper's gear, the insulator's rubber cup, the warden's trident, the banes, the deflector's
+    /// ring, the wrecker's drill, the golden lure's star, the stormrider's jet, the warlord's dragon, the
+    /// abyssal crown's gem; then spare designs for types still to come.
+    /// </summary>
     private static readonly (Color metal, Color accent, int mount, Tool tool)[] heads =
     [
         (new(170, 178, 192), new(60, 200, 255), 0, Claw),
-        (Palette.brass, new(220, 60, 50), 1, Pincers),
-        (new(200, 200, 210), Palette.magnet, 0, MagnetTool),
-        (new(120, 110, 100), new(255, 150, 40), 2, Drill),
-        (new(60, 80, 130), new(240, 200, 80), 1, Anchor),
-        (Palette.gold, new(40, 120, 200), 2, Trident),
-        (new(210, 70, 50), new(255, 210, 120), 1, Crab),
-        (new(150, 90, 200), new(255, 120, 200), 0, Plunger),
+        (Palette.copper, new(255, 210, 120), 1, Pincers),
         (new(40, 160, 160), new(230, 240, 250), 2, Harpoon),
-        (new(240, 190, 40), new(70, 60, 50), 0, Scoop),
+        (new(200, 200, 210), Palette.magnet, 0, MagnetTool),
         (new(60, 90, 200), new(140, 230, 255), 2, BoltTool),
-        (new(240, 110, 160), new(255, 220, 120), 1, Octo),
-        (new(250, 200, 60), new(255, 110, 60), 1, StarTool),
-        (new(60, 56, 64), new(255, 50, 60), 2, Skull),
-        (new(70, 160, 70), new(170, 110, 60), 1, Vine),
-        (new(120, 220, 250), new(220, 250, 255), 2, Crystal),
-        (new(235, 235, 245), new(230, 50, 60), 0, Jet),
-        (Palette.copper, new(255, 230, 140), 0, GearTool),
         (new(110, 120, 140), new(255, 170, 40), 0, Hand),
+        (new(240, 190, 40), new(70, 60, 50), 0, Scoop),
+        (new(200, 150, 90), new(255, 230, 140), 0, GearTool),
+        (new(150, 90, 200), new(255, 120, 200), 0, Plunger),
+        (Palette.gold, new(40, 120, 200), 2, Trident),
+        (new(60, 56, 64), new(255, 50, 60), 2, Skull),
+        (new(210, 70, 50), new(255, 210, 120), 1, Crab),
         (new(240, 130, 40), new(120, 60, 20), 1, Ring),
-        (new(200, 206, 220), new(120, 200, 90), 2, Fork),
-        (new(250, 210, 40), new(30, 26, 30), 1, Bee),
+        (new(120, 110, 100), new(255, 150, 40), 2, Drill),
+        (new(250, 200, 60), new(255, 110, 60), 1, StarTool),
+        (new(235, 235, 245), new(230, 50, 60), 0, Jet),
         (new(60, 150, 80), new(250, 230, 120), 2, Dragon),
         (new(190, 90, 230), new(255, 200, 250), 2, Gem),
+        (new(60, 80, 130), new(240, 200, 80), 1, Anchor),
+        (new(240, 110, 160), new(255, 220, 120), 1, Octo),
+        (new(70, 160, 70), new(170, 110, 60), 1, Vine),
+        (new(120, 220, 250), new(220, 250, 255), 2, Crystal),
+        (new(200, 206, 220), new(120, 200, 90), 2, Fork),
+        (new(250, 210, 40), new(30, 26, 30), 1, Bee),
     ];
 
     public static int count => heads.Length;
@@ -56,7 +63,7 @@ internal static class HookHeadPainter
     {
         var (metal, accent, mount, tool) = heads[id];
         var c = new PixelCanvas(Width, Height);
-        tool(c, closed);
+        tool(c, closed, metal, accent);
         Mount(c, metal, accent, mount);
         return c.SolidOutline(1.6f, new Color(14, 12, 20));
     }
@@ -103,9 +110,8 @@ internal static class HookHeadPainter
     private static void Shine(PixelCanvas c, Vector2 at, float glow, Color halo) =>
         c.Glow(t => t.FillCircle(at, glow, Color.White), halo, glow * 2f);
 
-    private static void Claw(PixelCanvas c, bool closed)
+    private static void Claw(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = heads[0].metal;
         float spread = closed ? 0f : 1f;
         var left = Finger(V(34, 34), V(14 + 6 * (1 - spread), 54), V(MathHelper.Lerp(35, 12, spread), MathHelper.Lerp(90, 82, spread)), 8f);
         c.FillPolygon(left, Metal(metal)).FillPolygon(MirrorX(left, 40), Metal(metal));
@@ -114,16 +120,15 @@ internal static class HookHeadPainter
         if (closed) Shine(c, V(40, 88), 2.5f, new Color(60, 200, 255));
     }
 
-    private static void Pincers(PixelCanvas c, bool closed)
+    private static void Pincers(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = heads[1].metal;
         var jaw = Finger(V(36, 34), closed ? V(12, 60) : V(6, 54), closed ? V(38, 90) : V(18, 88), 11f, 2f);
         c.FillPolygon(jaw, Metal(metal)).FillPolygon(MirrorX(jaw, 40), Metal(metal));
-        c.FillCircle(V(40, 40), 6f, heads[1].accent);
+        c.FillCircle(V(40, 40), 6f, accent);
         c.Rivet(V(40, 40), 3f, Palette.steel);
     }
 
-    private static void MagnetTool(PixelCanvas c, bool closed)
+    private static void MagnetTool(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         var red = Paint.Radial(V(30, 44), 40f, ColorRamp.Even(new Color(255, 140, 130), Palette.magnet, new Color(120, 10, 20)));
         c.DrawArc(V(40, 52), 15f, 0f, 180f, 12f, red);
@@ -134,9 +139,9 @@ internal static class HookHeadPainter
             c.Glow(t => t.DrawPolyline([V(25, 88), V(31, 93), V(36, 87), V(42, 94), V(48, 87), V(55, 92)], 1.6f, Color.White), new Color(120, 210, 255), 5f);
     }
 
-    private static void Drill(PixelCanvas c, bool closed)
+    private static void Drill(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var hue = heads[3].accent;
+        var hue = accent;
         Vector2[] cone = [V(24, 36), V(56, 36), V(40, 93)];
         c.FillPolygon(cone, Metal(hue, 24, 56));
         c.Inside(t =>
@@ -154,23 +159,23 @@ internal static class HookHeadPainter
         }
     }
 
-    private static void Anchor(PixelCanvas c, bool closed)
+    private static void Anchor(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = Metal(heads[4].metal);
-        c.FillRect(36, 34, 8, 50, metal).FillRoundedRect(24, 42, 32, 6, 3f, metal);
+        var steel = Metal(metal);
+        c.FillRect(36, 34, 8, 50, steel).FillRoundedRect(24, 42, 32, 6, 3f, steel);
         float r = closed ? 15f : 21f;
-        c.DrawArc(V(40, 84 - r), r, 200, 140, 6f, metal);
+        c.DrawArc(V(40, 84 - r), r, 200, 140, 6f, steel);
         var leftTip = OnCircle(V(40, 84 - r), r, 200);
         var rightTip = OnCircle(V(40, 84 - r), r, 340);
-        c.FillPolygon([leftTip + V(-6, 2), leftTip + V(4, -2), leftTip + V(0, -10)], metal);
-        c.FillPolygon([rightTip + V(6, 2), rightTip + V(-4, -2), rightTip + V(0, -10)], metal);
-        c.FillPolygon([V(34, 84), V(46, 84), V(40, 92)], metal);
-        if (closed) Shine(c, V(40, 88), 2f, heads[4].accent);
+        c.FillPolygon([leftTip + V(-6, 2), leftTip + V(4, -2), leftTip + V(0, -10)], steel);
+        c.FillPolygon([rightTip + V(6, 2), rightTip + V(-4, -2), rightTip + V(0, -10)], steel);
+        c.FillPolygon([V(34, 84), V(46, 84), V(40, 92)], steel);
+        if (closed) Shine(c, V(40, 88), 2f, accent);
     }
 
-    private static void Trident(PixelCanvas c, bool closed)
+    private static void Trident(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var gold = Metal(heads[5].metal);
+        var gold = Metal(metal);
         c.FillRect(37, 34, 6, 30, gold);
         c.DrawArc(V(40, 56), 16f, 180, 180, 5f, gold);
         float splay = closed ? 0f : 6f;
@@ -180,12 +185,12 @@ internal static class HookHeadPainter
             c.FillPolygon([root + V(-3, 0), root + V(3, 0), tip + V(2.5f, -8), tip, tip + V(-2.5f, -8)], gold);
             c.FillPolygon([tip + V(-5, -8), tip + V(-2, -8), tip + V(-2, -2)], gold).FillPolygon([tip + V(5, -8), tip + V(2, -8), tip + V(2, -2)], gold);
         }
-        c.FillCircle(V(40, 50), 4f, heads[5].accent);
+        c.FillCircle(V(40, 50), 4f, accent);
     }
 
-    private static void Crab(PixelCanvas c, bool closed)
+    private static void Crab(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var shell = Paint.Radial(V(30, 50), 40f, ColorRamp.Even(new Color(255, 160, 130), heads[6].metal, new Color(120, 20, 10)));
+        var shell = Paint.Radial(V(30, 50), 40f, ColorRamp.Even(new Color(255, 160, 130), metal, new Color(120, 20, 10)));
         foreach (int side in new[] { -1, 1 })
         {
             var centre = V(40 + side * 13, 66);
@@ -198,31 +203,31 @@ internal static class HookHeadPainter
         c.FillCircle(V(34, 40), 1.5f, Color.Black).FillCircle(V(46, 40), 1.5f, Color.Black);
     }
 
-    private static void Plunger(PixelCanvas c, bool closed)
+    private static void Plunger(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var hue = heads[7].metal;
+        var hue = metal;
         c.FillRect(36, 34, 8, 32, Metal(new Color(160, 110, 70), 36, 44));
         var radii = closed ? V(26, 12) : V(21, 17);
         var centre = V(40, closed ? 78 : 74);
         c.FillEllipse(centre, radii, Paint.Radial(centre - V(8, 8), 30f, ColorRamp.Even(Shade(hue, 0.5f), hue, Shade(hue, -0.55f))));
         c.Erase(t => t.FillRect(0, centre.Y + radii.Y * 0.55f, Width, Height, Color.White));
         c.FillEllipse(centre + V(0, radii.Y * 0.55f), V(radii.X * 0.83f, 3), Shade(hue, -0.5f));
-        if (closed) c.Glow(t => t.FillEllipse(centre + V(0, radii.Y * 0.55f), V(radii.X * 0.8f, 2), heads[7].accent), heads[7].accent, 5f);
+        if (closed) c.Glow(t => t.FillEllipse(centre + V(0, radii.Y * 0.55f), V(radii.X * 0.8f, 2), accent), accent, 5f);
     }
 
-    private static void Harpoon(PixelCanvas c, bool closed)
+    private static void Harpoon(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = Metal(heads[8].metal);
-        c.FillRect(37, 34, 6, 36, metal);
-        c.FillPolygon([V(30, 70), V(50, 70), V(40, 94)], Metal(heads[8].accent));
+        var steel = Metal(metal);
+        c.FillRect(37, 34, 6, 36, steel);
+        c.FillPolygon([V(30, 70), V(50, 70), V(40, 94)], Metal(accent));
         float barb = closed ? 2f : 10f;
-        c.FillPolygon([V(37, 58), V(37, 66), V(37 - barb - 4, 56)], metal).FillPolygon([V(43, 58), V(43, 66), V(43 + barb + 4, 56)], metal);
+        c.FillPolygon([V(37, 58), V(37, 66), V(37 - barb - 4, 56)], steel).FillPolygon([V(43, 58), V(43, 66), V(43 + barb + 4, 56)], steel);
         c.DrawLine(V(40, 72), V(40, 90), 1.2f, A(Color.White, 0.6f));
     }
 
-    private static void Scoop(PixelCanvas c, bool closed)
+    private static void Scoop(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var yellow = Metal(heads[9].metal);
+        var yellow = Metal(metal);
         float gap = closed ? 0f : 9f;
         foreach (int side in new[] { -1, 1 })
         {
@@ -235,22 +240,22 @@ internal static class HookHeadPainter
                 c.FillPolygon([root, root + V(side * 4, -1), root + V(side * 1, 6)], new Color(230, 230, 240));
             }
         }
-        c.Rivet(V(40, 42), 4f, heads[9].accent);
+        c.Rivet(V(40, 42), 4f, accent);
     }
 
-    private static void BoltTool(PixelCanvas c, bool closed)
+    private static void BoltTool(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        c.FillRoundedRect(32, 34, 16, 14, 4f, Metal(heads[10].metal));
+        c.FillRoundedRect(32, 34, 16, 14, 4f, Metal(metal));
         Vector2[] bolt = [V(46, 44), V(26, 70), V(38, 70), V(30, 94), V(54, 62), V(42, 62), V(50, 44)];
-        c.Glow(t => t.FillPolygon(bolt, Color.White), A(heads[10].accent, closed ? 1f : 0.6f), closed ? 7f : 4f);
-        c.FillPolygon(bolt, Paint.Linear(V(30, 44), V(50, 94), ColorRamp.Even(Color.White, heads[10].accent, heads[10].metal)), opacity: 0.85f);
+        c.Glow(t => t.FillPolygon(bolt, Color.White), A(accent, closed ? 1f : 0.6f), closed ? 7f : 4f);
+        c.FillPolygon(bolt, Paint.Linear(V(30, 44), V(50, 94), ColorRamp.Even(Color.White, accent, metal)), opacity: 0.85f);
         if (closed)
-            c.Glow(t => t.DrawPolyline([V(20, 60), V(16, 68), V(22, 74)], 1.3f, Color.White).DrawPolyline([V(60, 58), V(64, 66), V(58, 72)], 1.3f, Color.White), heads[10].accent, 4f);
+            c.Glow(t => t.DrawPolyline([V(20, 60), V(16, 68), V(22, 74)], 1.3f, Color.White).DrawPolyline([V(60, 58), V(64, 66), V(58, 72)], 1.3f, Color.White), accent, 4f);
     }
 
-    private static void Octo(PixelCanvas c, bool closed)
+    private static void Octo(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var hue = heads[11].metal;
+        var hue = metal;
         var skin = Paint.Radial(V(34, 44), 50f, ColorRamp.Even(Shade(hue, 0.45f), hue, Shade(hue, -0.5f)));
         for (int i = 0; i < 4; i++)
         {
@@ -261,35 +266,35 @@ internal static class HookHeadPainter
             c.FillPolygon(Finger(V(x, 40), bend, tip, 8f, 2f), skin);
         }
         c.FillEllipse(V(40, 44), V(17, 10), skin);
-        for (int i = 0; i < 4; i++) c.FillCircle(V(29 + i * 7.3f, 48), 1.6f, heads[11].accent);
+        for (int i = 0; i < 4; i++) c.FillCircle(V(29 + i * 7.3f, 48), 1.6f, accent);
     }
 
-    private static void StarTool(PixelCanvas c, bool closed)
+    private static void StarTool(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         c.FillRect(37, 34, 6, 16, Metal(new Color(160, 160, 170)));
         var star = PolygonShapes.Star(V(40, 68), 24f, 10f, 5, closed ? 36 : 0);
         if (closed) c.Halo(t => t.FillPolygon(star, Color.White), new Color(255, 220, 100, 220), 7f);
-        c.FillPolygon(star, Paint.Radial(V(34, 60), 34f, ColorRamp.Even(new Color(255, 250, 200), heads[12].metal, new Color(200, 110, 20))));
-        c.FillCircle(V(40, 68), 5f, heads[12].accent);
+        c.FillPolygon(star, Paint.Radial(V(34, 60), 34f, ColorRamp.Even(new Color(255, 250, 200), metal, new Color(200, 110, 20))));
+        c.FillCircle(V(40, 68), 5f, accent);
     }
 
-    private static void Skull(PixelCanvas c, bool closed)
+    private static void Skull(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         var bone = Paint.Radial(V(34, 50), 36f, new Color(245, 240, 225), new Color(170, 160, 140));
         float spread = closed ? 4f : 14f;
         c.FillPolygon(Finger(V(32, 56), V(22 - spread * 0.3f, 72), V(40 - spread, 92), 6f, 2f), bone);
         c.FillPolygon(Finger(V(48, 56), V(58 + spread * 0.3f, 72), V(40 + spread, 92), 6f, 2f), bone);
         c.FillCircle(V(40, 50), 14f, bone).FillRoundedRect(32, 56, 16, 10, 3f, bone);
-        var eye = closed ? heads[13].accent : new Color(40, 30, 40);
+        var eye = closed ? accent : new Color(40, 30, 40);
         c.FillCircle(V(34.5f, 49), 4f, eye).FillCircle(V(45.5f, 49), 4f, eye);
-        if (closed) c.Halo(t => t.FillCircle(V(34.5f, 49), 4f, Color.White).FillCircle(V(45.5f, 49), 4f, Color.White), heads[13].accent, 5f);
+        if (closed) c.Halo(t => t.FillCircle(V(34.5f, 49), 4f, Color.White).FillCircle(V(45.5f, 49), 4f, Color.White), accent, 5f);
         for (int i = 0; i < 3; i++) c.DrawLine(V(35 + i * 5, 60), V(35 + i * 5, 66), 1.2f, new Color(80, 70, 60));
     }
 
-    private static void Vine(PixelCanvas c, bool closed)
+    private static void Vine(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var stem = heads[14].accent;
-        var leaf = Paint.Linear(V(20, 40), V(60, 90), ColorRamp.Even(new Color(180, 240, 120), heads[14].metal, new Color(20, 80, 30)));
+        var stem = accent;
+        var leaf = Paint.Linear(V(20, 40), V(60, 90), ColorRamp.Even(new Color(180, 240, 120), metal, new Color(20, 80, 30)));
         float spread = closed ? 0.15f : 1f;
         foreach (float angle in new[] { -1f, 0f, 1f })
         {
@@ -304,9 +309,9 @@ internal static class HookHeadPainter
         c.FillRect(37, 34, 6, 10, stem);
     }
 
-    private static void Crystal(PixelCanvas c, bool closed)
+    private static void Crystal(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var ice = Paint.Linear(V(20, 36), V(60, 92), ColorRamp.Even(Color.White, heads[15].metal, new Color(40, 120, 200)));
+        var ice = Paint.Linear(V(20, 36), V(60, 92), ColorRamp.Even(Color.White, metal, new Color(40, 120, 200)));
         float spread = closed ? 3f : 14f;
         foreach (float side in new[] { -1f, 1f, 0f })
         {
@@ -322,49 +327,49 @@ internal static class HookHeadPainter
         if (closed) c.Halo(t => t.FillCircle(V(40, 86), 6f, Color.White), new Color(150, 230, 255, 200), 6f);
     }
 
-    private static void Jet(PixelCanvas c, bool closed)
+    private static void Jet(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var body = Metal(heads[16].metal, 26, 54);
-        c.FillPolygon([V(27, 40), V(20, 62), V(28, 58)], heads[16].accent).FillPolygon([V(53, 40), V(60, 62), V(52, 58)], heads[16].accent);
+        var body = Metal(metal, 26, 54);
+        c.FillPolygon([V(27, 40), V(20, 62), V(28, 58)], accent).FillPolygon([V(53, 40), V(60, 62), V(52, 58)], accent);
         c.FillRoundedRect(28, 34, 24, 36, 8f, body);
-        c.FillPolygon([V(28, 66), V(52, 66), V(40, 93)], Metal(heads[16].accent, 28, 52));
+        c.FillPolygon([V(28, 66), V(52, 66), V(40, 93)], Metal(accent, 28, 52));
         c.FillCircle(V(40, 50), 5f, new Color(40, 90, 160)).FillCircle(V(39, 49), 2f, new Color(180, 230, 255));
         if (closed) c.Halo(t => t.FillPolygon([V(28, 66), V(52, 66), V(40, 93)], Color.White), new Color(255, 160, 60, 200), 6f);
     }
 
-    private static void GearTool(PixelCanvas c, bool closed)
+    private static void GearTool(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         var gear = DevicePainter.GearShape(V(40, 64), 24f, 19f, 12);
         if (closed) gear = Turn(gear, V(40, 64), 15f);
-        c.FillPolygon(gear, Paint.Radial(V(32, 56), 36f, ColorRamp.Even(new Color(250, 210, 160), heads[17].metal, new Color(100, 40, 10))));
+        c.FillPolygon(gear, Paint.Radial(V(32, 56), 36f, ColorRamp.Even(new Color(250, 210, 160), metal, new Color(100, 40, 10))));
         c.FillCircle(V(40, 64), 9f, new Color(40, 26, 20));
-        c.FillCircle(V(40, 64), 5f, closed ? heads[17].accent : new Color(90, 60, 40));
-        c.FillPolygon([V(34, 86), V(46, 86), V(40, 94)], Metal(heads[17].metal));
+        c.FillCircle(V(40, 64), 5f, closed ? accent : new Color(90, 60, 40));
+        c.FillPolygon([V(34, 86), V(46, 86), V(40, 94)], Metal(metal));
         if (closed) c.Halo(t => t.FillCircle(V(40, 64), 5f, Color.White), new Color(255, 220, 120), 5f);
     }
 
-    private static void Hand(PixelCanvas c, bool closed)
+    private static void Hand(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = Metal(heads[18].metal);
-        c.FillRoundedRect(26, 36, 28, 24, 6f, metal);
+        var steel = Metal(metal);
+        c.FillRoundedRect(26, 36, 28, 24, 6f, steel);
         for (int i = 0; i < 4; i++)
         {
             float x = 29 + i * 7.3f;
-            if (closed) c.FillRoundedRect(x - 3, 56, 6.5f, 12, 3f, metal);
-            else c.FillPolygon(Finger(V(x, 56), V(x + (x - 40) * 0.3f, 72), V(x + (x - 40) * 0.55f, 90 - MathF.Abs(x - 40) * 0.3f), 6f, 4f), metal);
+            if (closed) c.FillRoundedRect(x - 3, 56, 6.5f, 12, 3f, steel);
+            else c.FillPolygon(Finger(V(x, 56), V(x + (x - 40) * 0.3f, 72), V(x + (x - 40) * 0.55f, 90 - MathF.Abs(x - 40) * 0.3f), 6f, 4f), steel);
         }
-        c.FillPolygon(Finger(V(26, 48), V(16, 56), closed ? V(28, 66) : V(14, 70), 6f, 4f), metal);
-        c.FillRect(26, 52, 28, 3, heads[18].accent);
+        c.FillPolygon(Finger(V(26, 48), V(16, 56), closed ? V(28, 66) : V(14, 70), 6f, 4f), steel);
+        c.FillRect(26, 52, 28, 3, accent);
     }
 
-    private static void Ring(PixelCanvas c, bool closed)
+    private static void Ring(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var rope = heads[19].metal;
+        var rope = metal;
         c.DrawLine(V(40, 34), V(40, 52), 5f, rope);
         float r = closed ? 13f : 19f;
         var centre = V(40, 52 + r + 2);
         c.StrokeCircle(centre, r, 6f, Paint.Radial(centre - V(r, r) * 0.4f, r * 2f, ColorRamp.Even(Shade(rope, 0.5f), rope, Shade(rope, -0.5f))));
-        c.FillCircle(V(40, 52), 5f, heads[19].accent);
+        c.FillCircle(V(40, 52), 5f, accent);
         for (int i = 0; i < 10; i++)
         {
             var p = OnCircle(centre, r, i * 36 + 10);
@@ -372,33 +377,33 @@ internal static class HookHeadPainter
         }
     }
 
-    private static void Fork(PixelCanvas c, bool closed)
+    private static void Fork(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var metal = Metal(heads[20].metal);
-        c.FillRoundedRect(28, 34, 24, 14, 5f, metal);
+        var steel = Metal(metal);
+        c.FillRoundedRect(28, 34, 24, 14, 5f, steel);
         float splay = closed ? 0f : 9f;
         foreach (int side in new[] { -1, 1 })
         {
             var root = V(40 + side * 8, 46);
-            c.FillPolygon(Finger(root, root + V(side * splay, 22), root + V(side * splay * 0.6f - side * 3, 46), 7f, 1.5f), metal);
+            c.FillPolygon(Finger(root, root + V(side * splay, 22), root + V(side * splay * 0.6f - side * 3, 46), 7f, 1.5f), steel);
         }
-        c.FillCircle(V(40, 41), 3.5f, heads[20].accent);
+        c.FillCircle(V(40, 41), 3.5f, accent);
     }
 
-    private static void Bee(PixelCanvas c, bool closed)
+    private static void Bee(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         var wing = A(new Color(220, 240, 255), 0.75f);
         if (!closed) c.FillEllipse(V(22, 48), V(12, 7), wing).FillEllipse(V(58, 48), V(12, 7), wing);
         else c.FillEllipse(V(30, 46), V(7, 11), wing).FillEllipse(V(50, 46), V(7, 11), wing);
-        c.FillEllipse(V(40, 62), V(14, 20), Paint.Radial(V(34, 54), 30f, new Color(255, 240, 160), heads[21].metal));
-        c.Inside(t => { for (int i = 0; i < 3; i++) t.FillRect(0, 52 + i * 10, Width, 4.5f, heads[21].accent); });
+        c.FillEllipse(V(40, 62), V(14, 20), Paint.Radial(V(34, 54), 30f, new Color(255, 240, 160), metal));
+        c.Inside(t => { for (int i = 0; i < 3; i++) t.FillRect(0, 52 + i * 10, Width, 4.5f, accent); });
         c.FillPolygon([V(35, 78), V(45, 78), V(40, 94)], new Color(40, 36, 40));
         if (closed) Shine(c, V(40, 92), 1.8f, new Color(255, 220, 80));
     }
 
-    private static void Dragon(PixelCanvas c, bool closed)
+    private static void Dragon(PixelCanvas c, bool closed, Color metal, Color accent)
     {
-        var scale = Paint.Radial(V(32, 50), 44f, ColorRamp.Even(new Color(170, 240, 150), heads[22].metal, new Color(20, 70, 30)));
+        var scale = Paint.Radial(V(32, 50), 44f, ColorRamp.Even(new Color(170, 240, 150), metal, new Color(20, 70, 30)));
         float open = closed ? 2f : 12f;
         foreach (int side in new[] { -1, 1 })
         {
@@ -407,18 +412,18 @@ internal static class HookHeadPainter
             for (int i = 0; i < 4; i++)
             {
                 var root = Vector2.Lerp(V(40 + side * 2, 56), V(40 + side * open, 86), i / 3.5f);
-                c.FillPolygon([root, root + V(-side * 5, 2), root + V(0, 5)], heads[22].accent);
+                c.FillPolygon([root, root + V(-side * 5, 2), root + V(0, 5)], accent);
             }
         }
         c.FillCircle(V(32, 46), 2.5f, new Color(255, 220, 40)).FillCircle(V(48, 46), 2.5f, new Color(255, 220, 40));
     }
 
-    private static void Gem(PixelCanvas c, bool closed)
+    private static void Gem(PixelCanvas c, bool closed, Color metal, Color accent)
     {
         c.FillRect(36, 34, 8, 10, Metal(new Color(200, 200, 210)));
         Vector2[] gem = [V(22, 52), V(30, 42), V(50, 42), V(58, 52), V(40, 92)];
         if (closed) c.Halo(t => t.FillPolygon(gem, Color.White), new Color(240, 150, 255, 220), 8f);
-        c.FillPolygon(gem, Paint.Linear(V(22, 42), V(58, 92), ColorRamp.Even(heads[23].accent, heads[23].metal, new Color(70, 20, 110))));
+        c.FillPolygon(gem, Paint.Linear(V(22, 42), V(58, 92), ColorRamp.Even(accent, metal, new Color(70, 20, 110))));
         c.FillPolygon([V(30, 42), V(50, 42), V(44, 52), V(36, 52)], A(Color.White, 0.45f));
         c.DrawLine(V(22, 52), V(58, 52), 1f, A(Color.White, 0.5f)).DrawLine(V(36, 52), V(40, 92), 1f, A(Color.White, 0.3f)).DrawLine(V(44, 52), V(40, 92), 1f, A(Color.White, 0.3f));
         if (closed) c.FillPolygon(PolygonShapes.Star(V(33, 58), 5f, 1.2f, 4), Color.White, BlendMode.Add);

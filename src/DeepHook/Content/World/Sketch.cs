@@ -102,6 +102,22 @@ internal static class Sketch
         return BevelStamp.RoundedRect(canvas.width, canvas.height, inset, radius, bevel, 0.85f).Apply(canvas);
     }
 
+    /// <summary>
+    /// A tile filling a block cell, lit evenly from the front so that it looks the same under any quarter
+    /// turn: plain blocks and letters are turned at random. <paramref name="surface"/> paints its face
+    /// before the light is laid on.
+    /// </summary>
+    public static PixelCanvas EvenTile(this PixelCanvas canvas, Color hue, float inset, float radius, Action<PixelCanvas> surface)
+    {
+        float side = canvas.width - 2 * inset;
+        var centre = V(canvas.width / 2f, canvas.height / 2f);
+        canvas.FillRoundedRect(inset, inset, side, side, radius, Paint.Radial(centre, canvas.width * 0.7f, Shade(hue, 0.12f), Shade(hue, -0.25f)));
+        canvas.Inside(surface);
+        canvas.Overlay(Paint.Radial(centre, canvas.width * 0.62f, A(Color.White, 0.16f), A(Color.White, 0f)));
+        BevelStamp.EvenRoundedRect(canvas.width, canvas.height, inset, radius, 4.5f, 0.9f).Apply(canvas);
+        return canvas.StrokeRoundedRect(inset + 3.5f, inset + 3.5f, side - 7, side - 7, radius - 3, 1.6f, A(Color.White, 0.2f));
+    }
+
     /// <summary>The plate's dark rim, drawn last so that nothing covers it.</summary>
     public static PixelCanvas Rim(this PixelCanvas canvas, Color color, float inset = 1.5f, float radius = 8f, float width = 2f) =>
         canvas.StrokeRoundedRect(inset, inset, canvas.width - 2 * inset, canvas.height - 2 * inset, radius, width, color);

@@ -122,14 +122,12 @@ internal static class StonePainter
         return c;
     }
 
-    private static PixelCanvas Body(int set, Color hue)
-    {
-        var c = Cell64();
-        c.FillRoundedRect(Inset, Inset, Side, Side, Radius, Vertical(Inset, Cell - Inset, Shade(hue, 0.22f), Shade(hue, -0.3f)));
-        c.Inside(t => Surface(t, set, hue));
-        c.Overlay(Paint.Pattern(NoiseTiles.stone, V(set * 17, set * 29)), BlendMode.Multiply, 0.85f);
-        return BevelStamp.RoundedRect(Cell, Cell, Inset, Radius, 4.5f, 0.9f).Apply(c);
-    }
+    private static PixelCanvas Body(int set, Color hue) =>
+        Cell64().EvenTile(hue, Inset, Radius, c =>
+        {
+            Surface(c, set, hue);
+            c.Overlay(Paint.Pattern(NoiseTiles.stone, V(set * 17, set * 29)), BlendMode.Multiply, 0.85f);
+        });
 
     private static void Surface(PixelCanvas c, int set, Color hue)
     {

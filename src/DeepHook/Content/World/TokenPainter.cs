@@ -45,10 +45,10 @@ internal static class TokenPainter
         return c.Rim(Palette.rimDark);
     }
 
-    /// <summary>The letter block's face: a pale tile the letter and its frame sit on.</summary>
+    /// <summary>The letter block's face: a pale tile the letter and its frame sit on, lit evenly for its random turn.</summary>
     public static PixelCanvas LetterTile()
     {
-        var c = Cell64().Plate(new Color(232, 228, 240), new Color(170, 166, 190));
+        var c = Cell64().EvenTile(new Color(220, 216, 234), 1.5f, 8f, t => t.Overlay(Paint.Pattern(NoiseTiles.fine), BlendMode.Multiply, 0.5f));
         return c.Rim(A(Palette.rimDark, 0.9f));
     }
 

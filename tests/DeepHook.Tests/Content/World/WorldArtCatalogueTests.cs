@@ -1,4 +1,5 @@
 using DeepHook.Content.Art;
+using DeepHook.Content.Catalogue;
 using DeepHook.Content.World;
 using DeepHook.Platform.Rendering;
 using Microsoft.Xna.Framework;
@@ -76,7 +77,7 @@ public class WorldArtCatalogueTests(WorldArtFixture fixture) : IClassFixture<Wor
     public void Every_hook_id_gets_a_head_and_ids_beyond_the_designs_reuse_them()
     {
         var hooks = art.hooks;
-        Assert.True(hooks.count >= 18);
+        Assert.True(hooks.count >= Math.Max(18, HookCatalogue.Build().Length), "a hook type of the catalogue has no design of its own");
         for (int id = 0; id < hooks.count; id++) Assert.Same(hooks.heads[id], hooks.Head(id));
         Assert.Same(hooks.heads[0], hooks.Head(hooks.count));
         Assert.Same(hooks.heads[^1], hooks.Head(-1));
