@@ -11,7 +11,7 @@ namespace DeepHook.Content.World;
 internal static class BombPainter
 {
     /// <summary>Badge colours by bomb kind: big, sticky, bounce, quake, defused, small.</summary>
-    public static readonly Color[] kindColors =
+    private static readonly Color[] kindColors =
     [
         new(230, 60, 50),
         new(80, 200, 60),

@@ -22,7 +22,6 @@ internal static class Palette
     public static readonly Color rimDark = new(22, 18, 30);
     public static readonly Color steel = new(150, 160, 175);
     public static readonly Color darkSteel = new(62, 68, 82);
-    public static readonly Color iron = new(96, 86, 80);
     public static readonly Color rust = new(170, 96, 52);
     public static readonly Color brass = new(214, 168, 80);
     public static readonly Color copper = new(196, 112, 64);
@@ -43,12 +42,10 @@ internal static class Palette
     public static readonly Color rotatable = new(40, 170, 170);
     public static readonly Color reserve = new(50, 150, 255);
     public static readonly Color kill = new(255, 30, 40);
-    public static readonly Color door = new(120, 130, 150);
     public static readonly Color blueFence = new(60, 150, 255);
     public static readonly Color redFence = new(255, 70, 70);
     public static readonly Color arrow = new(150, 240, 60);
     public static readonly Color explosive = new(210, 40, 36);
     public static readonly Color advert = new(150, 60, 220);
-    public static readonly Color shaft = new(14, 12, 24);
     public static readonly Color roofWarm = new(168, 92, 44);
 }
