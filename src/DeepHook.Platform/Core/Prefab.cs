@@ -7,13 +7,16 @@ public sealed class Prefab
 {
     public readonly string name;
     private readonly Action<GameObject> build;
+    private readonly Func<Transform>? rootTransform;
 
     /// <param name="name">The name of every copy's root.</param>
     /// <param name="build">Fills the new root with components and children.</param>
-    public Prefab(string name, Action<GameObject> build)
+    /// <param name="rootTransform">Makes the root's transform when it must be of a special kind (a UI rectangle).</param>
+    public Prefab(string name, Action<GameObject> build, Func<Transform>? rootTransform = null)
     {
         this.name = name;
         this.build = build;
+        this.rootTransform = rootTransform;
     }
 
     internal GameObject Build(Transform? parent, Vector3? position, Quaternion? rotation)
@@ -22,7 +25,7 @@ public sealed class Prefab
         GameObject root;
         using (lifecycle.DeferWakes())
         {
-            root = new GameObject(name);
+            root = rootTransform == null ? new GameObject(name) : new GameObject(name, rootTransform());
             root.prefab = this;
             if (parent != null) root.transform.SetParent(parent, false);
             build(root);

@@ -246,9 +246,13 @@ public class Transform : Component
             localScale = new Vector3(Ratio(worldScale.X, parentScale.X), Ratio(worldScale.Y, parentScale.Y), Ratio(worldScale.Z, parentScale.Z));
         }
         MarkMoved();
+        OnParentChanged();
         go.HierarchyChanged();
         Engine.Current.NotifyHierarchyChanged();
     }
+
+    /// <summary>After a new parent: transforms that hang from their parent's shape catch up at once.</summary>
+    internal virtual void OnParentChanged() { }
 
     public void DetachChildren()
     {

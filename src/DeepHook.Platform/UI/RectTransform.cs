@@ -249,6 +249,8 @@ public sealed class RectTransform : Transform
         }
     }
 
+    internal override void OnParentChanged() => SyncTree();
+
     internal void SyncTree()
     {
         Sync();

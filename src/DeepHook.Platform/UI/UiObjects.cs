@@ -49,6 +49,9 @@ public static class UiObjects
         return created;
     }
 
+    /// <summary>A template whose copies are UI objects, rooted on a <see cref="RectTransform"/>.</summary>
+    public static Prefab UiPrefab(string name, Action<GameObject> build) => new(name, build, static () => new RectTransform());
+
     /// <summary>The object's rectangle; it must be a UI object.</summary>
     public static RectTransform Rect(this GameObject gameObject) =>
         gameObject.transform as RectTransform ?? throw new InvalidOperationException($"{gameObject.name} is not a UI object.");

@@ -107,4 +107,27 @@ public sealed class RectTransformTests : UiFixture
         Assert.Equal(expected.X, corner.position.X, 3);
         Assert.Equal(expected.Y, corner.position.Y, 3);
     }
+
+    [Fact]
+    public void A_rectangle_moved_to_a_new_parent_takes_its_place_there_at_once()
+    {
+        var other = new GameObject("other", new RectTransform()).Rect();
+        other.sizeDelta = new Vector2(100, 100);
+        other.position = new Vector3(1000, 0, 0);
+        var child = Child();
+        child.anchorMin = child.anchorMax = new Vector2(1f, 1f);
+        child.anchoredPosition = Vector2.Zero;
+
+        child.SetParent(other, false);
+
+        Assert.Equal(new Vector3(1050, 50, 0), child.position);
+    }
+
+    [Fact]
+    public void A_ui_template_builds_its_copies_on_a_rectangle()
+    {
+        var prefab = UiObjects.UiPrefab("Card", root => root.Rect().sizeDelta = new Vector2(80, 40));
+        var copy = GameObject.Instantiate(prefab, parent);
+        Assert.Equal(new Vector2(80, 40), copy.Rect().rect.size);
+    }
 }
