@@ -25,7 +25,7 @@ internal static class SkylinePainter
         float ground = height - GroundHeight;
         foreach (var b in Layout(theme, variant, width, ground))
             foreach (float shift in new[] { -width, 0f, width })
-                Draw(c, b with { x = b.x + shift }, ground, theme);
+                if (Overlaps(b.x + shift, b.width, width)) Draw(c, b with { x = b.x + shift }, ground, theme);
         c.FillRect(0, ground, width, GroundHeight, Vertical(ground, height, new Color(48, 48, 48), new Color(20, 20, 20)));
         c.FillRect(0, ground, width, 1.5f, A(Color.White, 0.25f));
         return c;
@@ -42,6 +42,7 @@ internal static class SkylinePainter
             float w = random.Next(16, 40), h = random.Next(height / 4, height * 3 / 4);
             foreach (float shift in new[] { -width, 0f, width })
             {
+                if (!Overlaps(x + shift, w, width)) continue;
                 c.FillRect(x + shift, height - h, w, h, tone);
                 if ((int)x % 3 == 0) c.FillRect(x + shift + w / 2 - 1, height - h - 10, 2, 10, tone);
             }
@@ -64,6 +65,16 @@ internal static class SkylinePainter
         top.Add(V(width + 8, height));
         c.FillPolygon([.. top], Vertical(0, height, new Color(70, 70, 70), new Color(24, 24, 24)));
         return c;
+    }
+
+    /// <summary>
+    /// Whether a building at <paramref name="x"/> reaches into the picture; its roof details, smoke and
+    /// beams may stand out beyond its walls, so a margin is kept.
+    /// </summary>
+    private static bool Overlaps(float x, float buildingWidth, int width)
+    {
+        const float margin = 64f;
+        return x - margin < width && x + buildingWidth + margin > 0;
     }
 
     private static List<Building> Layout(int theme, int variant, int width, float ground)
