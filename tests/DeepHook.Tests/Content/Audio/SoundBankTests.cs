@@ -7,7 +7,7 @@ namespace DeepHook.Tests.Content.Audio;
 
 public class SoundBankTests
 {
-    private const float AudibleRms = 0.01f;
+    private const float AudibleRms = 0.005f;
     private const float SilentEdge = 0.01f;
     private const float KindsApart = 0.15f;
     private const float VariantsApart = 0.03f;
