@@ -10,6 +10,12 @@ internal static class Band
     public static Instrument SquareLead(float pulseWidth = 0.3f, float cutoff = 4000f) =>
         Instrument.Voice("square lead", Waveform.Square, Envelope.Adsr(0.005f, 0.08f, 0.6f, 0.08f), cutoff, pulseWidth, new Vibrato(5f, 0.15f, 0.15f));
 
+    /// <summary>A reed, like a little accordion: two pulses a hair apart, breathing slowly.</summary>
+    public static Instrument Reed() => new("reed", (hz, seconds) =>
+        Signal.Mix(Synth.Tone(Waveform.Square, seconds + 0.08f, hz, pulseWidth: 0.35f), Synth.Tone(Waveform.Square, seconds + 0.08f, hz * 1.004f, pulseWidth: 0.4f))
+            .LowPass(2800f)
+            .Shape(Envelope.Adsr(0.02f, 0.1f, 0.75f, 0.08f), seconds));
+
     /// <summary>A soft, round lead: a triangle with its octave, breathy like a flute.</summary>
     public static Instrument FluteLead() => new("flute", (hz, seconds) =>
         Synth.Tone(Waveform.Triangle, seconds + 0.12f, hz, new Vibrato(5f, 0.18f, 0.2f))
@@ -78,6 +84,10 @@ internal static class Band
         Synth.Tone(Waveform.Saw, seconds + 0.05f, hz)
             .Filter(FilterKind.LowPass, Sweep.Exponential(1500f, 250f, 0.15f), 1.8f)
             .Shape(Envelope.Adsr(0.003f, 0.1f, 0.7f, 0.05f), seconds));
+
+    /// <summary>A wave washing in and drawing back, two seconds long.</summary>
+    public static Instrument Surf() => new("surf", (_, _) =>
+        Synth.Noise(NoiseColor.Pink, 2.5f, 312).LowPass(900f).Shape(Envelope.Points((1f, 1f), (1.4f, 0.7f), (2.5f, 0f))));
 
     public static Instrument Kick(float punch = 160f) => new("kick", (_, _) =>
         Synth.Tone(Waveform.Sine, 0.28f, Sweep.Exponential(punch, 45f, 0.1f)).Shape(Envelope.Decay(0.28f, 0.001f))
