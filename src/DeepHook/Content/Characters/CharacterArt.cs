@@ -16,6 +16,8 @@ public sealed class CharacterArt
     /// <summary>How many friend faces there are; face ids run from 0 to this minus one.</summary>
     public const int FriendCount = 24;
 
+    private const int DizzyFrames = 6;
+
     private readonly CharacterSprites[] friendList;
 
     private CharacterArt(Atlas atlas, Dictionary<string, CharacterSprites> cast, CharacterSprites[] friends)
@@ -41,8 +43,6 @@ public sealed class CharacterArt
         muzzleFlash = atlas["prop/muzzleFlash"];
         roof = new RoofSmileArt(atlas["roof/backdrop"], atlas["roof/socket"], atlas["roof/socketBlocked"], atlas["roof/socketLight"]);
     }
-
-    private const int DizzyFrames = 6;
 
     /// <summary>The hero: idle (frame 0 open, frame 1 shut: the roof's celebration), help, happy, hurt, dodging.</summary>
     public CharacterSprites nilo { get; }

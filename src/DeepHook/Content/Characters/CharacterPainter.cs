@@ -57,7 +57,6 @@ internal static class CharacterPainter
         Headwear.Crown or Headwear.Antennae => -88f,
         Headwear.PartyHat => -109f,
         Headwear.BunnyEars => -116f,
-        Headwear.WizardHat => -110f,
         Headwear.CowboyHat => -82f,
         Headwear.MinerHelmet or Headwear.CurlyHair => -68f,
         Headwear.ChefHat => -98f,

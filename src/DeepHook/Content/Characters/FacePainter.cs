@@ -183,9 +183,6 @@ internal static class FacePainter
                 s.Ellipse(c + new Vector2(4, 6.5f), new Vector2(5f, 6.5f), TongueColor, ink);
                 s.Line(c + new Vector2(4, 3), c + new Vector2(4, 9), 1.4f, Tone.Alpha(MouthColor, 0.6f));
                 break;
-            case MouthShape.Frown:
-                s.Arc(c + new Vector2(0, 8), new Vector2(9f, 7f), 30f, 120f, 3.6f, ink);
-                break;
             case MouthShape.FangGrin:
             {
                 var shape = OpenMouth(c + new Vector2(0, -4), new Vector2(24f, 15f));

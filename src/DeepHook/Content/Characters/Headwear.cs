@@ -20,7 +20,6 @@ internal enum Headwear
     PartyHat,
     CatEars,
     BunnyEars,
-    WizardHat,
     CowboyHat,
     MinerHelmet,
     CurlyHair,

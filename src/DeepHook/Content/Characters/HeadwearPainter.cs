@@ -100,7 +100,6 @@ internal static class HeadwearPainter
                 break;
             case Headwear.Bandana: Bandana(s, hat, hatInk); break;
             case Headwear.PartyHat: PartyHat(s, hat, look.hair, hatInk); break;
-            case Headwear.WizardHat: WizardHat(s, hat, hatInk); break;
             case Headwear.CowboyHat: CowboyHat(s, hat, hatInk); break;
             case Headwear.MinerHelmet: MinerHelmet(s, hat, hatInk); break;
             case Headwear.CurlyHair:
@@ -253,25 +252,6 @@ internal static class HeadwearPainter
         layer.canvas.alphaLocked = false;
         s.Paste(layer, ink);
         s.Circle(new Vector2(8, -99), 8f, s.Radial(new Vector2(5, -102), 10f, ColorRamp.Of(Color.White, Gold)), new Color(150, 100, 10));
-    }
-
-    private static void WizardHat(Sketch s, Color hat, Color ink)
-    {
-        s.Ellipse(new Vector2(0, -40), new Vector2(50, 10), Tone.Dark(hat, 0.1f), ink);
-        s.Polygon([new(-30, -44), new(-6, -84), new(10, -106), new(26, -100), new(14, -88), new(30, -44)], Shaded(s, hat), ink);
-        s.Polygon(PolygonStar(new Vector2(-6, -62), 8f), Gold);
-        s.Polygon(PolygonStar(new Vector2(14, -76), 5f), Gold);
-    }
-
-    private static Vector2[] PolygonStar(Vector2 c, float r)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = MathHelper.ToRadians(90f + i * 36f);
-            points[i] = c + new Vector2(MathF.Cos(a), -MathF.Sin(a)) * (i % 2 == 0 ? r : r * 0.45f);
-        }
-        return points;
     }
 
     private static void CowboyHat(Sketch s, Color hat, Color ink)

@@ -15,7 +15,6 @@ internal enum MouthShape
     Teeth,
     /// <summary>Tongue hanging out: knocked out.</summary>
     Tongue,
-    Frown,
     /// <summary>A wide grin full of pointed teeth: the villain's side.</summary>
     FangGrin,
 }

@@ -67,8 +67,6 @@ internal sealed class Sketch
 
     public Vector2 P(Vector2 p) => origin + (anchor + (p - anchor) * squash + shift) * unit;
 
-    public Vector2 P(float x, float y) => P(new Vector2(x, y));
-
     private Vector2 Radii(Vector2 r) => r * squash * unit;
 
     private float Length(float d) => d * unit * (squash.X + squash.Y) * 0.5f;

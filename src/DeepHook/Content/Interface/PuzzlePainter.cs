@@ -16,46 +16,62 @@ internal static class PuzzlePainter
         float k = width / 800f;
         var c = new PixelCanvas(width, height);
         Vector2 P(float x, float y) => new(x * k, y * k);
+        var cast = CharacterCast.Friends;
+        // Back to front, in three rows between the hills; positions are in an 800-pixel-wide picture.
+        Placement[] characters =
+        [
+            new(cast[18], P(110, 560), 1.35f * k, Happy(), true), new(cast[5], P(690, 540), 1.3f * k, Happy(), false),
+            new(cast[2], P(250, 630), 1.4f * k, Idle(), true), new(cast[16], P(540, 625), 1.4f * k, Idle(), false),
+            new(CharacterCast.Mommy, P(585, 790), 2.3f * k, Happy(), false), new(CharacterCast.Nilo, P(330, 770), 3.0f * k, Happy(), true),
+            new(cast[7], P(95, 840), 1.6f * k, Happy(), true), new(cast[12], P(725, 865), 1.6f * k, Idle(), false),
+            new(cast[0], P(210, 930), 1.5f * k, Happy(), true), new(cast[21], P(470, 935), 1.5f * k, Idle(), false),
+            new(cast[9], P(660, 940), 1.5f * k, Happy(), false),
+        ];
+        var drawn = new (PixelCanvas canvas, Vector2 pivot)[characters.Length];
+        Parallel.For(0, characters.Length, i => drawn[i] = Render(characters[i]));
+
         c.Fill(Paint.Linear(Vector2.Zero, new Vector2(0, height), new ColorRamp((0f, new Color(90, 170, 255)), (0.45f, new Color(170, 220, 255)), (0.62f, new Color(255, 235, 200)))));
         Sun(c, P(640, 150), 70f * k);
         Rainbow(c, P(400, 700), 520f * k, 60f * k);
         var random = new Random(11);
-        foreach (var (x, y, s) in new[] { (150f, 130f, 1f), (430f, 90f, 0.8f), (330f, 260f, 0.9f), (700f, 330f, 0.7f), (90f, 380f, 0.65f) })
-            Cloud(c, P(x, y), s * k, random);
+        foreach (var (x, y, size) in new[] { (150f, 130f, 1f), (430f, 90f, 0.8f), (330f, 260f, 0.9f), (700f, 330f, 0.7f), (90f, 380f, 0.65f) })
+            Cloud(c, P(x, y), size * k, random);
         Hill(c, height, k, 520f, 0.004f, 1.2f, 70f, new Color(120, 220, 120), new Color(60, 160, 90));
         Hill(c, height, k, 640f, 0.006f, 2.4f, 50f, new Color(90, 200, 90), new Color(40, 130, 70));
-        var cast = CharacterCast.Friends;
-        Character(c, cast[18], P(110, 560), 1.35f * k, Happy(), true);
-        Character(c, cast[5], P(690, 540), 1.3f * k, Happy(), false);
-        Character(c, cast[2], P(250, 630), 1.4f * k, Idle(), true);
-        Character(c, cast[16], P(560, 620), 1.4f * k, Idle(), false);
+        Place(c, characters, drawn, 0, 4);
         Hill(c, height, k, 760f, 0.005f, 0.7f, 40f, new Color(110, 215, 90), new Color(50, 150, 60));
-        Character(c, CharacterCast.Mommy, P(570, 790), 2.3f * k, Happy(), false);
-        Character(c, CharacterCast.Nilo, P(330, 770), 3.0f * k, Happy(), true);
-        Character(c, cast[7], P(95, 840), 1.6f * k, Happy(), true);
-        Character(c, cast[12], P(720, 860), 1.6f * k, Idle(), false);
+        Place(c, characters, drawn, 4, 8);
         Hill(c, height, k, 890f, 0.008f, 3.1f, 30f, new Color(90, 190, 70), new Color(40, 120, 50));
         Flowers(c, height, width, k, random);
-        Character(c, cast[0], P(210, 930), 1.5f * k, Happy(), true);
-        Character(c, cast[21], P(470, 935), 1.5f * k, Idle(), false);
-        Character(c, cast[9], P(660, 940), 1.5f * k, Happy(), false);
+        Place(c, characters, drawn, 8, characters.Length);
         Vignette(c);
         return c;
+    }
+
+    /// <summary>A character standing with its feet at a point, drawn at a number of pixels per design unit.</summary>
+    private sealed record Placement(CharacterLook look, Vector2 feet, float unit, PoseSpec pose, bool faceRight);
+
+    private static (PixelCanvas, Vector2) Render(Placement p)
+    {
+        var pose = p.pose with { face = p.pose.face with { look = new Vector2(p.faceRight ? 0.5f : -0.5f, p.pose.face.look.Y) } };
+        return (CharacterRenderer.Render(p.look, pose, false, p.unit, out var pivot), pivot);
+    }
+
+    private static void Place(PixelCanvas c, Placement[] characters, (PixelCanvas canvas, Vector2 pivot)[] drawn, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            var (pixels, pivot) = drawn[i];
+            var p = characters[i];
+            var origin = new Vector2(pivot.X * pixels.width, (1f - pivot.Y) * pixels.height);
+            c.FillEllipse(p.feet + new Vector2(0, -2f * p.unit), new Vector2(46f, 9f) * p.unit, new Color(20, 60, 30, 80));
+            c.Draw(pixels, (int)(p.feet.X - origin.X), (int)(p.feet.Y - origin.Y - 54f * p.unit));
+        }
     }
 
     private static PoseSpec Happy() => new(new FaceSpec(EyeShape.Happy, BrowShape.None, MouthShape.Grin), HandPose.Cheer, Vector2.One);
 
     private static PoseSpec Idle() => PoseSpec.Of(new FaceSpec(EyeShape.Open, BrowShape.None, MouthShape.Smile, new Vector2(0, -0.3f)), HandPose.Rest);
-
-    /// <summary>A character standing with its feet at a point, its body <paramref name="size"/> design hundreds of pixels wide.</summary>
-    private static void Character(PixelCanvas c, CharacterLook look, Vector2 feet, float size, PoseSpec pose, bool faceRight)
-    {
-        var pixels = CharacterRenderer.Render(look, pose with { face = pose.face with { look = new Vector2(faceRight ? 0.5f : -0.5f, pose.face.look.Y) } }, false, size, out var pivot);
-        var origin = new Vector2(pivot.X * pixels.width, (1f - pivot.Y) * pixels.height);
-        var shadow = feet + new Vector2(0, -2f * size);
-        c.FillEllipse(shadow, new Vector2(46f, 9f) * size, new Color(20, 60, 30, 80));
-        c.Draw(pixels, (int)(feet.X - origin.X), (int)(feet.Y - origin.Y - 54f * size));
-    }
 
     private static void Sun(PixelCanvas c, Vector2 centre, float r)
     {
@@ -68,8 +84,14 @@ internal static class PuzzlePainter
     private static void Rainbow(PixelCanvas c, Vector2 centre, float radius, float band)
     {
         Color[] colors = [new(255, 90, 90), new(255, 170, 60), new(255, 235, 80), new(110, 220, 110), new(80, 170, 255), new(160, 110, 240)];
+        float stripe = band / colors.Length * 1.6f;
         for (int i = 0; i < colors.Length; i++)
-            c.DrawArc(centre, radius - i * band / colors.Length * 1.6f, 10f, 160f, band / colors.Length * 1.7f, Tone.Alpha(colors[i], 0.55f));
+        {
+            float outer = radius - i * stripe + stripe * 0.55f, inner = outer - stripe * 1.1f;
+            var ring = Sketch.ArcPoints(Vector2.Zero, new Vector2(outer), 10f, 160f, 48).Concat(Sketch.ArcPoints(Vector2.Zero, new Vector2(inner), 170f, -160f, 48))
+                .Select(p => centre + p).ToArray();
+            c.FillPolygon(ring, Tone.Alpha(colors[i], 0.55f));
+        }
     }
 
     private static void Cloud(PixelCanvas c, Vector2 at, float scale, Random random)

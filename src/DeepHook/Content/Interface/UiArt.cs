@@ -22,11 +22,12 @@ public sealed class UiArt
     private const int LevelPages = 3;
 
     private readonly Atlas atlas;
-    private readonly Lazy<PuzzleArt> puzzleArt = new(BuildPuzzle);
+    private readonly Task<PuzzleArt> puzzleArt;
 
-    private UiArt(Atlas atlas, Texture arrowLine)
+    private UiArt(Atlas atlas, Texture arrowLine, Task<PuzzleArt> puzzleArt)
     {
         this.atlas = atlas;
+        this.puzzleArt = puzzleArt;
         levelPages = Enumerable.Range(0, LevelPages).Select(i => atlas[$"page/{i}"]).ToArray();
         finger = new FrameAnimation([new AnimationFrame(atlas["finger/0"], 0.5f), new AnimationFrame(atlas["finger/1"], 0.25f)]);
         coinSpin = Frames("coin", CollectiblePainter.CoinFrames, 0.07f);
@@ -64,15 +65,16 @@ public sealed class UiArt
     /// </summary>
     public Sprite arrowLine { get; }
 
-    /// <summary>The puzzle picture and its pieces, drawn the first time they are asked for.</summary>
-    public PuzzleArt puzzle => puzzleArt.Value;
+    /// <summary>The puzzle picture and its pieces; drawn beside the rest, the first read waits for them if need be.</summary>
+    public PuzzleArt puzzle => puzzleArt.GetAwaiter().GetResult();
 
     /// <summary>The atlas pages (the puzzle and the arrow line have textures of their own).</summary>
     public IReadOnlyList<Texture> textures => atlas.textures;
 
-    /// <summary>Draws everything but the puzzle picture.</summary>
+    /// <summary>Draws everything; the puzzle picture, one big drawing, is drawn meanwhile on a thread of its own.</summary>
     public static UiArt Build()
     {
+        var puzzle = Task.Run(BuildPuzzle);
         var batch = new ArtBatch();
         foreach (var (piece, draw, border, pivot) in UiPieces.All())
             batch.Add($"piece/{piece}", draw, pivot, border, PixelsPerUnit);
@@ -101,7 +103,7 @@ public sealed class UiArt
             batch.Add($"field/gift/{frame}", () => CollectiblePainter.FieldGift(frame));
             batch.Add($"field/piece/{frame}", () => CollectiblePainter.FieldPiece(frame));
         }
-        return new UiArt(batch.Build("interface"), TutorialPainter.ArrowLine().ToTexture("arrowLine"));
+        return new UiArt(batch.Build("interface"), TutorialPainter.ArrowLine().ToTexture("arrowLine"), puzzle);
     }
 
     private static Vector2 FingerPivot =>

@@ -13,7 +13,6 @@ internal static class UiPalette
     public static readonly Color Gold = new(255, 200, 50);
     public static readonly Color GoldDeep = new(215, 130, 20);
     public static readonly Color GoldInk = new(110, 60, 10);
-    public static readonly Color Navy = new(34, 46, 96);
     public static readonly Color Sky = new(80, 170, 255);
 
     public static ColorRamp GoldRamp => ColorRamp.Even(new Color(255, 248, 180), Gold, GoldDeep);
