@@ -45,15 +45,18 @@ internal static class RoofPainter
         return c;
     }
 
-    public static PixelCanvas Backdrop()
+    public static PixelCanvas Backdrop() => Burst(168, 14, 12f);
+
+    /// <summary>Beams of warm light round a bright core: behind an item on the roof, or a prize on a screen.</summary>
+    public static PixelCanvas Burst(int size, int rays, float raySweep)
     {
-        const int size = 168;
         var c = new PixelCanvas(size, size);
         var centre = new Vector2(size / 2f);
-        for (int i = 0; i < 14; i++)
-            c.FillPolygon(PolygonShapes.Pie(centre, 82f, i * 360f / 14f, 12f),
-                Paint.Radial(centre, 82f, ColorRamp.Of(new Color(255, 245, 190, 200), new Color(255, 200, 80, 0))));
-        c.FillCircle(centre, 60f, Paint.Radial(centre, 60f, new ColorRamp((0f, new Color(255, 255, 235, 240)), (0.5f, new Color(255, 230, 140, 160)), (1f, new Color(255, 200, 80, 0)))));
+        float reach = size / 2f - 2f, core = reach * 0.65f;
+        for (int i = 0; i < rays; i++)
+            c.FillPolygon(PolygonShapes.Pie(centre, reach, i * 360f / rays, raySweep),
+                Paint.Radial(centre, reach, ColorRamp.Of(new Color(255, 245, 190, 200), new Color(255, 205, 85, 0))));
+        c.FillCircle(centre, core, Paint.Radial(centre, core, new ColorRamp((0f, new Color(255, 255, 232, 235)), (0.5f, new Color(255, 232, 145, 140)), (1f, new Color(255, 205, 85, 0)))));
         return c;
     }
 }

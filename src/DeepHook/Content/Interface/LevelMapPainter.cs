@@ -130,26 +130,8 @@ internal static class LevelMapPainter
     public static PixelCanvas PageButton(bool right)
     {
         var c = ButtonPainter.Draw(ButtonShape.Round, ButtonColor.Blue, false);
-        var glyph = IconPainter.Draw(right ? UiIcon.Right : UiIcon.Left);
-        var small = new PixelCanvas(c.width, c.height);
-        for (int y = 0; y < glyph.height; y += 2)
-            for (int x = 0; x < glyph.width; x += 2)
-                small.pixels[(y / 2 + 42) * small.width + x / 2 + 43] = Average(glyph, x, y);
-        return c.Draw(small, 0, 0);
-    }
-
-    /// <summary>The mean of a 2 x 2 block, in premultiplied terms so edges stay clean.</summary>
-    public static Vector4 Average(PixelCanvas c, int x, int y)
-    {
-        Vector4 sum = Vector4.Zero;
-        for (int dy = 0; dy < 2; dy++)
-            for (int dx = 0; dx < 2; dx++)
-            {
-                var p = c.GetColor(x + dx, y + dy);
-                sum += new Vector4(p.X * p.W, p.Y * p.W, p.Z * p.W, p.W);
-            }
-        sum /= 4f;
-        return sum.W > 1e-5f ? new Vector4(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Vector4.Zero;
+        CollectiblePainter.Shrink(c, IconPainter.Draw(right ? UiIcon.Right : UiIcon.Left), new Vector2(75, 74), 0.5f);
+        return c;
     }
 
     /// <summary>A page of the map: a sky that darkens into the shaft, with soft rock and sparkles.</summary>

@@ -107,17 +107,7 @@ internal static class PanelPainter
         return c;
     }
 
-    public static PixelCanvas GlowBurst()
-    {
-        const int size = 400;
-        var c = new PixelCanvas(size, size);
-        var centre = new Vector2(size / 2f);
-        for (int i = 0; i < 16; i++)
-            c.FillPolygon(PolygonShapes.Pie(centre, 198f, i * 22.5f, 11f),
-                Paint.Radial(centre, 198f, ColorRamp.Of(new Color(255, 245, 190, 190), new Color(255, 210, 90, 0))));
-        c.FillCircle(centre, 120f, Paint.Radial(centre, 120f, new ColorRamp((0f, new Color(255, 255, 230, 230)), (0.5f, new Color(255, 235, 150, 120)), (1f, new Color(255, 210, 90, 0)))));
-        return c;
-    }
+    public static PixelCanvas GlowBurst() => RoofPainter.Burst(400, 16, 11f);
 
     public static PixelCanvas AchievementToast()
     {

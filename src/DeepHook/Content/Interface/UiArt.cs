@@ -23,11 +23,17 @@ public sealed class UiArt
 
     private readonly Atlas atlas;
     private readonly Task<PuzzleArt> puzzleArt;
+    private readonly Sprite[] pieces;
+    private readonly Sprite[] icons;
+    private readonly Dictionary<(ButtonColor, ButtonShape, bool), Sprite> buttons = [];
 
     private UiArt(Atlas atlas, Texture arrowLine, Task<PuzzleArt> puzzleArt)
     {
         this.atlas = atlas;
         this.puzzleArt = puzzleArt;
+        pieces = Enum.GetValues<UiPiece>().Select(p => atlas[$"piece/{p}"]).ToArray();
+        icons = Enum.GetValues<UiIcon>().Select(i => atlas[$"icon/{i}"]).ToArray();
+        foreach (var (color, shape, pressed) in Buttons()) buttons[(color, shape, pressed)] = atlas[ButtonName(color, shape, pressed)];
         levelPages = Enumerable.Range(0, LevelPages).Select(i => atlas[$"page/{i}"]).ToArray();
         finger = new FrameAnimation([new AnimationFrame(atlas["finger/0"], 0.5f), new AnimationFrame(atlas["finger/1"], 0.25f)]);
         coinSpin = Frames("coin", CollectiblePainter.CoinFrames, 0.07f);
@@ -37,12 +43,12 @@ public sealed class UiArt
     }
 
     /// <summary>A piece of the screens.</summary>
-    public Sprite this[UiPiece piece] => atlas[$"piece/{piece}"];
+    public Sprite this[UiPiece piece] => pieces[(int)piece];
 
-    public Sprite Icon(UiIcon icon) => atlas[$"icon/{icon}"];
+    public Sprite Icon(UiIcon icon) => icons[(int)icon];
 
     /// <summary>A button; the pressed look is the same size, its face sunk onto its lip.</summary>
-    public Sprite Button(ButtonColor color, ButtonShape shape, bool pressed = false) => atlas[ButtonName(color, shape, pressed)];
+    public Sprite Button(ButtonColor color, ButtonShape shape, bool pressed = false) => buttons[(color, shape, pressed)];
 
     /// <summary>The level map's page backgrounds (360 x 640, to stretch over the screen).</summary>
     public IReadOnlyList<Sprite> levelPages { get; }
@@ -80,11 +86,8 @@ public sealed class UiArt
             batch.Add($"piece/{piece}", draw, pivot, border, PixelsPerUnit);
         foreach (var icon in Enum.GetValues<UiIcon>())
             batch.Add($"icon/{icon}", () => IconPainter.Draw(icon), null, default, PixelsPerUnit);
-        foreach (var color in Enum.GetValues<ButtonColor>())
-            foreach (var shape in Enum.GetValues<ButtonShape>())
-                foreach (bool pressed in new[] { false, true })
-                    batch.Add(ButtonName(color, shape, pressed), () => ButtonPainter.Draw(shape, color, pressed), null,
-                        ButtonPainter.Metrics(shape).border, PixelsPerUnit);
+        foreach (var (color, shape, pressed) in Buttons())
+            batch.Add(ButtonName(color, shape, pressed), () => ButtonPainter.Draw(shape, color, pressed), null, ButtonPainter.Metrics(shape).border, PixelsPerUnit);
         for (int i = 0; i < LevelPages; i++)
         {
             int theme = i;
@@ -108,6 +111,12 @@ public sealed class UiArt
 
     private static Vector2 FingerPivot =>
         new(TutorialPainter.Tip.X / TutorialPainter.FingerWidth, 1f - TutorialPainter.Tip.Y / TutorialPainter.FingerHeight);
+
+    private static IEnumerable<(ButtonColor color, ButtonShape shape, bool pressed)> Buttons() =>
+        from color in Enum.GetValues<ButtonColor>()
+        from shape in Enum.GetValues<ButtonShape>()
+        from pressed in new[] { false, true }
+        select (color, shape, pressed);
 
     private static string ButtonName(ButtonColor color, ButtonShape shape, bool pressed) => $"button/{color}/{shape}{(pressed ? "/pressed" : "")}";
 
