@@ -30,7 +30,7 @@ internal static class Jingles
             .Track(Snare(), ". . . . x . . x . . . . x . x x", 0.3f)
             .Track(Celesta(0.5f), ". . . . . . . . . . . . . . . . | . . . . . . . . . . . . . . . . | . . . . . . . . . . . . . . . . | . . . . . . . . G6 . B6 . D7 . G7 .", 0.15f);
         for (int voice = 0; voice < 3; voice++) song.Track(Pluck(3500f), ChordVoice("a . a . a . a . a . a . a . a .", voice, chords), 0.1f);
-        return ThemeSongs.Finish(song, room: 0.35f);
+        return ThemeSongs.Finish(song, room: 0f);
     }
 
     /// <summary>The completed puzzle: a music-box waltz of arpeggios in C major.</summary>
@@ -50,6 +50,6 @@ internal static class Jingles
             .Track(Celesta(0.35f), "C5 E5 G5 C6 D5 F5 A5 D6 E5 G5 B5 E6 F5 A5 C6 F6", 0.35f)
             .Track(Shaker(), "x x x x ", 0.12f)
             .Track(GlassPad(), "C4 - - - - - - - - - - - - - - -", 0.15f);
-        return ThemeSongs.Finish(song, room: 0.4f);
+        return ThemeSongs.Finish(song, room: 0f);
     }
 }

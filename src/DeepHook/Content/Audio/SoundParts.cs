@@ -18,6 +18,9 @@ internal static class SoundParts
     /// <summary>Partials above this are left out: they only add fizz.</summary>
     private const float HighestPartial = 14000f;
 
+    /// <summary>ln(1000): a level falls by 60 dB when its logarithm falls by this much.</summary>
+    private const double SixtyDecibels = 6.9078;
+
     /// <summary>A struck piece of metal; <paramref name="brightness"/> (0 to 1) is how much its upper partials ring.</summary>
     public static Signal Metal(float hz, float seconds, float brightness = 0.5f, int seed = 1)
     {
@@ -42,9 +45,29 @@ internal static class SoundParts
 
     public static Signal Bell(string note, float seconds) => Bell(NoteName.Frequency(note), seconds);
 
-    /// <summary>One sine partial that rings down.</summary>
-    public static Signal Ring(float hz, float seconds) =>
-        Synth.Tone(Waveform.Sine, seconds, hz).Shape(Envelope.Decay(seconds, 0.0005f));
+    /// <summary>
+    /// One sine partial that rings down to -60 dB over <paramref name="seconds"/>. A damped resonator makes
+    /// it: bells and metal are built of dozens of these, and the recursion costs far less than a sine and
+    /// an envelope per sample.
+    /// </summary>
+    public static Signal Ring(float hz, float seconds)
+    {
+        var ring = Synth.Silence(seconds);
+        float[] s = ring.samples;
+        double turn = Math.Tau * hz / Synth.SampleRate;
+        double fall = Math.Exp(-SixtyDecibels / (seconds * Synth.SampleRate));
+        double feedback = 2.0 * fall * Math.Cos(turn), damping = fall * fall;
+        double before = 0.0, last = s.Length > 1 ? fall * Math.Sin(turn) : 0.0;
+        if (s.Length > 1) s[1] = (float)last;
+        for (int i = 2; i < s.Length; i++)
+        {
+            double next = feedback * last - damping * before;
+            s[i] = (float)next;
+            before = last;
+            last = next;
+        }
+        return ring;
+    }
 
     /// <summary>A tick of band-passed noise: the contact in any hit.</summary>
     public static Signal Click(int seed, float hz, float seconds = 0.012f) =>

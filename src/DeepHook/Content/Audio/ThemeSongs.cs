@@ -69,7 +69,7 @@ internal static class ThemeSongs
             .Track(Anvil(1800f), "x . . . . . x . . . x . . . . . | x . . . . . x . . . . . . . x .", 0.1f)
             .Track(HiHat(0.03f), "x x x x ", 0.09f);
         for (int voice = 0; voice < 2; voice++) song.Track(Clav(), ChordVoice(stabs, voice, chords), 0.2f);
-        return Finish(song, room: 0.25f);
+        return Finish(song, room: 0f);
     }
 
     /// <summary>Theme 3, old town: a cheerful C major tune on a reed, bouncing bass and offbeat plucks.</summary>
@@ -85,7 +85,7 @@ internal static class ThemeSongs
             .Track(Snare(), ". . . . x . . . . . . . x . . .", 0.35f)
             .Track(HiHat(), ". . x . ", 0.18f);
         for (int voice = 0; voice < 3; voice++) song.Track(Pluck(3000f), ChordVoice(offbeats, voice, chords), 0.12f);
-        return Finish(song, room: 0.3f);
+        return Finish(song, room: 0f);
     }
 
     /// <summary>Theme 4, harbour: a calm D major night by the sea, celesta arpeggios, bells, a glassy pad and the surf.</summary>
@@ -117,7 +117,7 @@ internal static class ThemeSongs
             .Track(Clap(), ". . . . x . . . . . . . x . . .", 0.3f)
             .Track(HiHat(0.03f), "x . x . ", 0.1f);
         for (int voice = 0; voice < 2; voice++) song.Track(Pad(1800f), ChordVoice("a - . . a - . . a - . . a - . .", voice, chords), 0.1f);
-        return Finish(song, room: 0.3f);
+        return Finish(song, room: 0f);
     }
 
     /// <summary>Theme 6, citadel: the villain's stronghold, a fast E minor charge of racing arpeggios under a saw lead and a dark organ.</summary>
@@ -135,6 +135,6 @@ internal static class ThemeSongs
             .Track(Tom(90f), ". . . . . . . . . . . . x . x x", 0.3f);
         string[] chords = ["E3 B3", "C3 G3", "D3 G3", "D3 A3", "E3 B3", "C3 G3", "C3 A3", "D#3 B3"];
         for (int voice = 0; voice < 2; voice++) song.Track(Pad(900f), ChordVoice("a - - - - - - - - - - - - - - -", voice, chords), 0.12f);
-        return Finish(song, room: 0.3f);
+        return Finish(song, room: 0f);
     }
 }
