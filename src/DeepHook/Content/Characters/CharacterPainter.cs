@@ -87,17 +87,18 @@ internal static class CharacterPainter
         }
     }
 
+    /// <summary>
+    /// The round body: a dark rim with a lit body laid a little up and to the left on it, which leaves a
+    /// shaded crescent below, then the shine.
+    /// </summary>
     private static void Body(Sketch s, CharacterLook look)
     {
         Color body = look.body;
-        var layer = s.Layer(new Vector2(-51, -49), new Vector2(51, 49));
-        layer.Ellipse(Vector2.Zero, new Vector2(50f, 48f), layer.Radial(new Vector2(-16, -22), 82f,
-            new ColorRamp((0f, Tone.Light(body, 0.38f)), (0.45f, body), (1f, Tone.Dark(body, 0.32f)))));
-        layer.canvas.alphaLocked = true;
-        layer.Ellipse(new Vector2(6, 44), new Vector2(58, 18), Tone.Dark(body, 0.22f), opacity: 0.55f);
-        layer.Ellipse(new Vector2(-20, -28), new Vector2(14, 8.5f), Tone.Alpha(Color.White, 0.55f));
-        layer.Circle(new Vector2(-35, -13), 3.8f, Tone.Alpha(Color.White, 0.45f));
-        s.Paste(layer, Tone.Ink(body));
+        s.Ellipse(Vector2.Zero, new Vector2(50f, 48f), Tone.Dark(body, 0.3f), Tone.Ink(body));
+        s.Ellipse(new Vector2(-1.5f, -3.5f), new Vector2(48f, 44.5f), s.Radial(new Vector2(-16, -22), 80f,
+            new ColorRamp((0f, Tone.Light(body, 0.38f)), (0.45f, body), (1f, Tone.Dark(body, 0.2f)))));
+        s.Ellipse(new Vector2(-20, -28), new Vector2(14, 8.5f), Tone.Alpha(Color.White, 0.55f));
+        s.Circle(new Vector2(-35, -13), 3.8f, Tone.Alpha(Color.White, 0.45f));
     }
 
     private static void Hands(Sketch s, CharacterLook look, HandPose pose)
