@@ -1,3 +1,4 @@
+using DeepHook.Content.Effects;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 
@@ -22,6 +23,7 @@ public static class RegistryContent
         FillServices(im);
         FillColours(im);
         im.themeGroups = ThemeCatalogue.Build();
+        EffectsContent.Fill(im);
     }
 
     private static void FillHooks(ImageManagement im)
