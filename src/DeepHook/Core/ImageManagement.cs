@@ -120,7 +120,7 @@ public sealed class ImageManagement : MonoBehaviourBase
     public Sprite? mommySpriteTop;
     public Sprite? uiBlockedFriendSocket;
     public float middleSocketScaleGift = 1f;
-    public Color cableEnergyNormalColor, cableGeneratorColor, hookEnergyIdle;
+    public Color cableEnergyLowColor, cableEnergyNormalColor, cableGeneratorColor, hookEnergyIdle;
     public Color lifeTextFlashOnDmg, lifeTextFlashOnAdd;
 
     // Gift and stat screens.
@@ -287,7 +287,8 @@ public sealed class ImageManagement : MonoBehaviourBase
         for (int i = 0; i < named; i++) skins[i].name = names[i];
     }
 
-    private static string HookCoords()
+    /// <summary>The hook's position as analytics events carry it; empty without a level controller or hook.</summary>
+    internal static string HookCoords()
     {
         var gc = Config.gc;
         if (!gc.IsAlive() || !gc!.hookHead.IsAlive()) return "";

@@ -29,12 +29,15 @@ public class UIBase : MonoBehaviourBase
 
     public virtual void Show(bool closeResumes) => gameObject.SetActive(true);
 
-    /// <summary>Hides the popup; inside a level the pause panel closes too, which resumes play.</summary>
+    /// <summary>
+    /// Hides the popup; inside a level still in play the pause panel closes too, which resumes play. Over
+    /// the end panel of a finished level the game stays stopped.
+    /// </summary>
     public virtual void Hide()
     {
         HideSimple();
         var gc = Config.gc;
-        if (gc.IsAlive() && gc!.uiPauseOver.IsAlive()) gc.uiPauseOver!.Hide();
+        if (gc.IsAlive() && !gc!.playOver && gc.uiPauseOver.IsAlive()) gc.uiPauseOver!.Hide();
     }
 
     public virtual void HideSimple() => gameObject.SetActive(false);

@@ -1,9 +1,105 @@
+using DeepHook.Arsenal;
+using DeepHook.Content.Catalogue;
+using DeepHook.Core;
+using DeepHook.Guide;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
+using DeepHook.UI;
+using Microsoft.Xna.Framework;
+using P = DeepHook.Core.GameControllerPaths;
 
 namespace DeepHook.Scenes;
 
 /// <summary>Lays the level controller, the roof and its counters, the HUD, the start message and the loading cover in the play scene.</summary>
 public static class MainSceneController
 {
-    public static void Build(Scene scene) => _ = scene;
+    /// <summary>Where the hook waits under the roof.</summary>
+    public static readonly Vector3 hookParking = new(0f, MainSceneRoof.RoofLine - 0.6f, 0f);
+    private const int HintOrder = 300;
+
+    // What a gift may hold: up to this much electricity, coins or reserve, most often little.
+    private const int giftElecMax = 30;
+    private const int giftCoinsMax = 200;
+    private const int giftReservesMax = 20;
+
+    public static void Build(Scene scene)
+    {
+        var gc = BuildController(scene);
+        MainSceneRoof.Build(scene, gc);
+        MainSceneHud.Build(scene, gc);
+        BuildArsenalStandIns(scene);
+    }
+
+    private static GameController BuildController(Scene scene)
+    {
+        var root = scene.Create(P.Controller);
+        var gc = root.Add<GameController>();
+        // Started on its own, the scene plays the level it was launched with.
+        gc.forceLevel = Config.loadedFromStart ? -1 : Config.currentLevel;
+        gc.resourceManagement = RegistryContent.Template();
+        gc.global = new Prefab(P.GlobalName, global => global.Add<GlobalOptions>());
+        gc.canvasHooks = MainSceneHud.HooksTemplate();
+        SetTuning(gc);
+        BuildHints(root);
+        root.CreateChild(P.Arrow).Add<Arrow>();
+        root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
+        root.CreateChild(P.FingerSimpleOnly).Add<TutorialItemTracker>();
+        root.CreateChild(P.HookHeadColliderFixer).Add<HookHeadColliderFixer>();
+        root.CreateChild(P.MagnetTarget).Add<MagnetTarget>();
+        return gc;
+    }
+
+    private static void SetTuning(GameController gc)
+    {
+        gc.touchRadiusCurve = Curves.Through(new(0f, 0.6f), new(1f, 0.3f));
+        gc.rewardPerfectCurve = Curves.Through(new(0f, 0.25f), new(1f, 1f));
+        gc.giftChanceItemElecMax = giftElecMax;
+        gc.giftChanceItemElecCurve = Curves.Through(new(0f, 0.3f), new(1f, 1f));
+        gc.giftChanceItemCoinsMax = giftCoinsMax;
+        gc.giftChanceItemCoinsCurve = Curves.Through(new(0f, 0.25f), new(1f, 1f));
+        gc.giftChanceItemReservesMax = giftReservesMax;
+        gc.giftChanceItemReserveCurve = Curves.Through(new(0f, 0.25f), new(1f, 1f));
+    }
+
+    // The tap hints and the finger that shows the way to the roof.
+    private static void BuildHints(GameObject root)
+    {
+        var finger = SceneArt.ui.finger[0];
+        var doubleTap = root.CreateChild(P.DoubleTap);
+        doubleTap.transform.position = hookParking + new Vector3(0f, -2.5f, 0f);
+        Finger(doubleTap, P.HintImage, finger);
+        var text = doubleTap.CreateChild("Text").Add<TextMesh>();
+        text.text = "Double tap!";
+        text.characterSize = 0.5f;
+        text.color = MainSceneHud.titleColor;
+        text.transform.localPosition = new Vector3(0f, 1.3f, 0f);
+        var tap = root.CreateChild(P.ShowTap);
+        Finger(tap, P.HintImage, finger);
+        Finger(root, P.FingerOnly, finger);
+    }
+
+    private static void Finger(GameObject parent, string name, Sprite sprite)
+    {
+        var sr = parent.CreateChild(name).Add<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.sortingOrder = HintOrder;
+    }
+
+    // The launcher and the hook head, as far as the level controller needs them until the arsenal lays its own.
+    private static void BuildArsenalStandIns(Scene scene)
+    {
+        if (GameObject.Find(P.Canon) == null)
+        {
+            var canon = scene.Create(P.Canon);
+            canon.transform.position = new Vector3(0f, MainSceneRoof.RoofLine, 0f);
+            var launcher = canon.Add<Canon>();
+            launcher.bombSelector = canon.CreateChild("BombSelector").Add<BombSelector>();
+            launcher.trucTechno = canon.CreateChild("TrucTechno").Add<TrucTechno>();
+        }
+        if (GameObject.Find(P.HookHead) != null) return;
+        var hook = scene.Create(P.HookHead);
+        hook.transform.position = hookParking;
+        var head = hook.Add<HookHead>();
+        head.cable = hook.CreateChild("Cable").Add<Cable>();
+    }
 }

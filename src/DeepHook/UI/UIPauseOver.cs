@@ -3,9 +3,28 @@ using DeepHook.Platform.Core;
 
 namespace DeepHook.UI;
 
-/// <summary>Stand-in of the pause and end panel until the screens are built: closing it resumes play.</summary>
+/// <summary>
+/// Stand-in of the pause and end panel until the screens are built: it opens the game-over panel or the
+/// level-succeeded panel chosen for the win with the game stopped, and closing it resumes play.
+/// </summary>
 public class UIPauseOver : MonoBehaviourBase
 {
+    /// <summary>Taps on the end panels are ignored this long, in seconds of real time.</summary>
+    public const float endPanelBlockClick = 3f;
+
+    public UILevelSucceed? succeedNilo;
+    public UILevelSucceed? succeedZada;
+    public UILevelSucceed? succeedMommy;
+    /// <summary>The level-succeeded panel chosen for this level; the hero's unless a win chose another.</summary>
+    public UILevelSucceed? levelSucceedToShow;
+    public GameObject? gameOverPanel;
+
+    protected override void Awake()
+    {
+        levelSucceedToShow ??= succeedNilo;
+        gameObject.SetActive(false);
+    }
+
     /// <summary>Game time runs again, the in-game sounds resume and the panel hides.</summary>
     public virtual void Hide()
     {
@@ -13,4 +32,26 @@ public class UIPauseOver : MonoBehaviourBase
         if (Config.sm.IsAlive()) Config.sm!.ResumeIngameSounds();
         gameObject.SetActive(false);
     }
+
+    public void ShowGameOver()
+    {
+        if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
+        gameObject.SetActive(true);
+        Time.timeScale = 0f;
+        gameOverPanel?.SetActive(true);
+    }
+
+    public void ShowLevelComplete()
+    {
+        if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
+        gameObject.SetActive(true);
+        Time.timeScale = 0f;
+        levelSucceedToShow?.Show();
+    }
+
+    public void SetSucceedNilo() => levelSucceedToShow = succeedNilo;
+
+    public void SetSucceedZada() => levelSucceedToShow = succeedZada;
+
+    public void SetSucceedMommy() => levelSucceedToShow = succeedMommy;
 }

@@ -5,6 +5,7 @@ namespace DeepHook.Content.Catalogue;
 /// <summary>The registry's colours.</summary>
 public static class Palette
 {
+    public static readonly Color cableEnergyLow = new(255, 96, 80);
     public static readonly Color cableEnergyNormal = new(120, 220, 255);
     public static readonly Color cableGenerator = new(255, 190, 60);
     public static readonly Color hookEnergyIdle = new(150, 150, 170);

@@ -65,6 +65,7 @@ public static class RegistryContent
 
     private static void FillColours(ImageManagement im)
     {
+        im.cableEnergyLowColor = Palette.cableEnergyLow;
         im.cableEnergyNormalColor = Palette.cableEnergyNormal;
         im.cableGeneratorColor = Palette.cableGenerator;
         im.hookEnergyIdle = Palette.hookEnergyIdle;

@@ -1,0 +1,14 @@
+using DeepHook.Field;
+
+namespace DeepHook.Characters;
+
+/// <summary>Stand-in of the body of the hero, his mother and his friends until the characters are built.</summary>
+public class Diamond : DestroyBase
+{
+    /// <summary>The face, an index of the registry's face animations; 1 on the hero's mother.</summary>
+    public int faceId;
+    /// <summary>The hero 0, his mother -1, a friend 1.</summary>
+    public int type = 1;
+    /// <summary>Set on the hero and his mother: delivering them wins the level.</summary>
+    public bool completesLevel;
+}

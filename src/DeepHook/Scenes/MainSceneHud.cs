@@ -1,0 +1,272 @@
+using DeepHook.Content.Interface;
+using DeepHook.Core;
+using DeepHook.Guide;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Particles;
+using DeepHook.Platform.Rendering;
+using DeepHook.Platform.UI;
+using DeepHook.UI;
+using Microsoft.Xna.Framework;
+using P = DeepHook.Core.GameControllerPaths;
+
+namespace DeepHook.Scenes;
+
+/// <summary>
+/// The screens of the play scene that the level controller drives: the start message, the end panels,
+/// the popups after a level, the gift and puzzle popups, the achievement toast, the loading cover, and the
+/// world-space level label and push panel. The full screens replace the plain panels as they are built.
+/// </summary>
+internal static class MainSceneHud
+{
+    public const int CanvasOrder = 20;
+    public const int PopupOrder = 40;
+    public const int CoverOrder = 100;
+    public static readonly Color dim = new(8, 10, 24, 170);
+    public static readonly Color titleColor = new(255, 226, 120);
+    public static readonly Color coverColor = new(18, 22, 38);
+
+    private static readonly (string child, string title, string line)[] startMessages =
+    [
+        (P.NiloStart, "Save Nilo!", "Haul him up to the roof"),
+        (P.ZadaStart, "Catch Zada!", "Knock him out, then haul him up"),
+        (P.SurvivalStart, "Hold on!", "Keep the roof up as long as you can"),
+        (P.MommyStart, "Save Mommy!", "Haul her up to the roof"),
+    ];
+
+    public static void Build(Scene scene, GameController gc)
+    {
+        var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
+        canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
+        BuildStartMessage(scene);
+        BuildEndPanels(scene, gc);
+        scene.CreateUi(P.BuyElectricity).Add<UIAddElec>();
+        scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
+        BuildLoadingCover(scene);
+        BuildAchievementToast(scene);
+        BuildAfterLevelPopups(scene);
+        BuildGift(scene);
+        BuildPuzzle(scene);
+        BuildWorldHud(scene);
+    }
+
+    /// <summary>The hooks screen made when the level wakes; only its coin counter so far.</summary>
+    public static Prefab HooksTemplate() => new(P.HooksName, root =>
+    {
+        root.Add<Canvas>().sortingOrder = PopupOrder;
+        root.Add<CanvasScaler>();
+        var hooks = root.Add<UIHooks>();
+        hooks.uiTotalCoinsMenus = root.CreateUiChild("Coins").Add<UICoinsCounter>();
+    }, () => new RectTransform());
+
+    private static void BuildStartMessage(Scene scene)
+    {
+        var message = scene.CreateUi(P.StartMessage);
+        message.Rect().Stretch();
+        message.Add<Image>().color = dim;
+        foreach (var (child, title, line) in startMessages)
+        {
+            var panel = Panel(message.CreateUiChild(child), new Vector2(900f, 620f), Vector2.Zero, UiPiece.PanelDark);
+            Label(panel, "Title", title, 96, titleColor, new Vector2(0f, 170f), new Vector2(840f, 130f));
+            Label(panel, "Line", line, 46, Color.White, new Vector2(0f, 60f), new Vector2(840f, 80f));
+            var faces = panel.CreateUiChild(P.FriendImages).Rect();
+            faces.sizeDelta = new Vector2(GameController.friendImageSize, GameController.friendImageSize);
+            faces.anchoredPosition = new Vector2(0f, -110f);
+        }
+    }
+
+    private static void BuildEndPanels(Scene scene, GameController gc)
+    {
+        var root = scene.CreateUi(P.PauseOver);
+        root.Rect().Stretch();
+        root.Add<Image>().color = dim;
+        var pauseOver = root.Add<UIPauseOver>();
+        pauseOver.gameOverPanel = EndPanel(root, "GameOver", "Level lost", (UiIcon.Restart, "Retry", gc.CheckAndRestart), (UiIcon.Home, "Menu", gc.CheckAndLoadMenu));
+        pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", "Nilo is saved!");
+        pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", "Zada is caught!");
+        pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", "Mommy is saved!");
+    }
+
+    private static UILevelSucceed Succeed(GameObject root, GameController gc, string name, string title)
+    {
+        var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", gc.CheckAndLoadNextLevelCheck), (UiIcon.Levels, "Levels", gc.CheckAndHide),
+            (UiIcon.Restart, "Retry", gc.CheckAndRestart));
+        return panel.Add<UILevelSucceed>();
+    }
+
+    private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string label, Action action)[] buttons)
+    {
+        var panel = Panel(root.CreateUiChild(name), new Vector2(920f, 760f), Vector2.Zero);
+        Label(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
+        float spacing = 280f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (icon, label, action) = buttons[i];
+            var at = new Vector2((i - (buttons.Length - 1) / 2f) * spacing, -150f);
+            TextButton(panel, label, label, at, i == 0 ? ButtonColor.Green : ButtonColor.Blue, icon).onClick.AddPersistentListener(action);
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void BuildLoadingCover(Scene scene)
+    {
+        var cover = scene.CreateUi(P.LoadingCover);
+        cover.Rect().Stretch();
+        cover.Add<Image>().color = coverColor;
+        cover.SetActive(false);
+    }
+
+    private static void BuildAchievementToast(Scene scene)
+    {
+        var root = ScreenCanvas(scene, P.Achievement, PopupOrder + 5);
+        var toast = root.CreateUiChild("Toast");
+        var rt = toast.Rect();
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
+        rt.sizeDelta = new Vector2(860f, 200f);
+        rt.anchoredPosition = new Vector2(0f, -360f);
+        Sliced(toast.Add<Image>(), SceneArt.ui[UiPiece.AchievementToast]);
+        Icon(toast, "Icon", UiIcon.Trophy, new Vector2(-330f, 0f), 120f);
+        Label(toast, "Title", "Level challenge", 52, titleColor, new Vector2(70f, 0f), new Vector2(640f, 120f));
+        root.Add<UIAchievement>();
+    }
+
+    private static void BuildAfterLevelPopups(Scene scene)
+    {
+        var root = ScreenCanvas(scene, "/CanvasRateAndShare", PopupOrder);
+        var group = root.CreateUiChild("RateAndShare");
+        group.Rect().Stretch();
+        group.Add<Image>().color = dim;
+        var rate = Popup(group, "RatePanel", "Enjoying the game?", "Rate").Add<UIRate>();
+        rate.GetComponentInChildren<Button>()!.onClick.AddPersistentListener(rate.RateApp);
+        Popup(group, "SharePanelForMagnet", "Share and win a hook", "Share").Add<UIShare>();
+        Popup(group, "SocialPanel", "Follow the miners", "OK").Add<UISocial>();
+        foreach (var popup in group.GetComponentsInChildren<UISucceedPopup>(true))
+        {
+            var close = TextButton(popup.gameObject, "Close", "Not now", new Vector2(0f, -230f), ButtonColor.Grey, UiIcon.Close);
+            var target = popup;
+            close.onClick.AddPersistentListener(() => target.Hide(false));
+        }
+    }
+
+    private static void BuildGift(Scene scene)
+    {
+        var root = ScreenCanvas(scene, P.Gift, PopupOrder);
+        root.Add<Image>().color = dim;
+        var gift = root.Add<UIGiftSingleItem>();
+        var panel = Panel(root.CreateUiChild("Panel"), new Vector2(820f, 760f), Vector2.Zero);
+        Label(panel, "Title", "A gift!", 88, titleColor, new Vector2(0f, 250f), new Vector2(760f, 120f));
+        var box = panel.CreateUiChild("Gift");
+        box.Rect().sizeDelta = new Vector2(300f, 300f);
+        box.Add<Image>().sprite = SceneArt.ui[UiPiece.GiftClosed];
+        box.Add<Button>().onClick.AddPersistentListener(gift.OnGiftTapped);
+        Label(panel, "Tap", "Tap to open", 46, Color.White, new Vector2(0f, -240f), new Vector2(760f, 70f));
+    }
+
+    private static void BuildPuzzle(Scene scene)
+    {
+        var root = ScreenCanvas(scene, "/CanvasPuzzle", PopupOrder);
+        var puzzle = root.CreateUiChild("Puzzle");
+        puzzle.Rect().Stretch();
+        puzzle.Add<Image>().color = dim;
+        var popup = puzzle.Add<UIPuzzle>();
+        var panel = Panel(puzzle.CreateUiChild("Panel"), new Vector2(860f, 700f), Vector2.Zero);
+        Label(panel, "Title", "A puzzle piece!", 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
+        Icon(panel, "Piece", UiIcon.PuzzlePiece, new Vector2(0f, 20f), 220f);
+        TextButton(panel, "Close", "Great", new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
+    }
+
+    // Over the field, in world units: the level's number by the roof and the panel shown while the field is pushed.
+    private static void BuildWorldHud(Scene scene)
+    {
+        var root = scene.CreateUi("/CanvasWorldSpace");
+        root.Add<Canvas>().renderMode = RenderMode.WorldSpace;
+        root.Rect().localScale = new Vector3(1f / MainSceneRoof.CanvasUnitsPerWorldUnit, 1f / MainSceneRoof.CanvasUnitsPerWorldUnit, 1f);
+        var badge = root.CreateUiChild("CurrentLevelBG");
+        var rt = badge.Rect();
+        rt.sizeDelta = new Vector2(120f, 70f);
+        rt.localPosition = new Vector3(-7.35f, MainSceneRoof.RoofLine + MainSceneRoof.ButtonRowY, 0f) * MainSceneRoof.CanvasUnitsPerWorldUnit;
+        Sliced(badge.Add<Image>(), SceneArt.ui[UiPiece.Tag]);
+        var number = Label(badge, "CurrentLevelText", "1", 50, new Color(60, 30, 10), Vector2.Zero, rt.sizeDelta);
+        number.rectTransform.Stretch();
+
+        var timer = root.CreateUiChild("UpTimerCanvas");
+        var panel = timer.Rect();
+        panel.sizeDelta = new Vector2(400f, 100f);
+        panel.localPosition = new Vector3(0f, MainSceneRoof.RoofLine - 1.7f, 0f) * MainSceneRoof.CanvasUnitsPerWorldUnit;
+        timer.Add<Image>().sprite = SceneArt.world.roof.pushPanel;
+        Label(timer, P.TimeLeft, "", 44, Color.White, Vector2.Zero, panel.sizeDelta);
+        var sparkles = timer.CreateUiChild(P.GoodScoreParticles);
+        sparkles.Add<ParticleSystem>().main.playOnAwake = false;
+        sparkles.Add<ParticleSystemRenderer>();
+        Icon(timer, P.SurvivalFriendIcon, UiIcon.Friends, new Vector2(-160f, 0f), 70f);
+    }
+
+    private static GameObject ScreenCanvas(Scene scene, string path, int order)
+    {
+        var root = scene.CreateUi(path);
+        root.Add<Canvas>().sortingOrder = order;
+        root.Add<CanvasScaler>();
+        return root;
+    }
+
+    private static GameObject Popup(GameObject group, string name, string title, string action)
+    {
+        var panel = Panel(group.CreateUiChild(name), new Vector2(860f, 640f), Vector2.Zero);
+        Label(panel, "Title", title, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
+        TextButton(panel, "Action", action, new Vector2(0f, -40f), ButtonColor.Green, UiIcon.Check);
+        return panel;
+    }
+
+    private static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
+    {
+        var rt = go.Rect();
+        rt.sizeDelta = size;
+        rt.anchoredPosition = at;
+        Sliced(go.Add<Image>(), SceneArt.ui[look]);
+        return go;
+    }
+
+    private static Button TextButton(GameObject parent, string name, string label, Vector2 at, ButtonColor color, UiIcon icon)
+    {
+        var go = parent.CreateUiChild(name);
+        var rt = go.Rect();
+        rt.sizeDelta = new Vector2(250f, 170f);
+        rt.anchoredPosition = at;
+        Sliced(go.Add<Image>(), SceneArt.ui.Button(color, ButtonShape.Large));
+        Icon(go, "Icon", icon, new Vector2(0f, 22f), 80f);
+        Label(go, "Label", label, 40, Color.White, new Vector2(0f, -44f), new Vector2(240f, 50f));
+        return go.Add<Button>();
+    }
+
+    private static void Icon(GameObject parent, string name, UiIcon icon, Vector2 at, float size)
+    {
+        var go = parent.CreateUiChild(name);
+        var rt = go.Rect();
+        rt.sizeDelta = new Vector2(size, size);
+        rt.anchoredPosition = at;
+        var image = go.Add<Image>();
+        image.sprite = SceneArt.ui.Icon(icon);
+        image.raycastTarget = false;
+    }
+
+    private static Text Label(GameObject parent, string name, string content, int size, Color color, Vector2 at, Vector2 box)
+    {
+        var go = parent.CreateUiChild(name);
+        var rt = go.Rect();
+        rt.sizeDelta = box;
+        rt.anchoredPosition = at;
+        var text = go.Add<Text>();
+        text.text = content;
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    private static void Sliced(Image image, Sprite sprite)
+    {
+        image.sprite = sprite;
+        image.type = ImageType.Sliced;
+    }
+}

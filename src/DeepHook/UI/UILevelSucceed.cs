@@ -1,0 +1,45 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+
+namespace DeepHook.UI;
+
+/// <summary>
+/// Stand-in of the level-succeeded panel until the screens are built: when it shows it pays the level's
+/// rewards into the wallet and saves both records; closing it focuses the level map.
+/// </summary>
+public class UILevelSucceed : MonoBehaviourBase
+{
+    public const string LevelMapPath = "/CanvasLevelPanel";
+
+    /// <summary>Set once the panel has paid, so a second show pays nothing.</summary>
+    public bool paid;
+
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        var gc = Config.gc;
+        if (!gc.IsAlive()) return;
+        gc!.ShowLevelsPage();
+        if (paid) return;
+        paid = true;
+        Pay(gc);
+    }
+
+    public void Hide()
+    {
+        gameObject.SetActive(false);
+        GameObject.Find(LevelMapPath)?.GetComponent<UILevels>()?.OnFocus(true);
+    }
+
+    private static void Pay(GameController gc)
+    {
+        foreach (var achievement in gc.GetBufferedAchievements()) gc.AddCoins(achievement.coinsReward, false, true);
+        if (gc.puzzlePartCollected >= 0) gc.AddCoins(gc.rewardPuzzleCollected, false, true);
+        gc.AddCoins(gc.rewardFriendCollected * gc.newCollectedFriendsCount, false, true);
+        if (gc.hasPerfect() && !gc.alreadyHadPerfect()) gc.AddCoins(gc.multEndLevelBonusPerfect(Config.currentLevel / 120), false, true);
+        gc.AddCoins(gc.currentCoinsCollected, true, true);
+        gc.saveCollectedRocks();
+        Config.SavePlayerProgression(false);
+        Config.SavePlayerSettings(false);
+    }
+}
