@@ -3,7 +3,7 @@ using DeepHook.Field;
 namespace DeepHook.Characters;
 
 /// <summary>Stand-in of the body of the hero, his mother and his friends until the characters are built.</summary>
-public class Diamond : DestroyBase
+public class Diamond : Smart
 {
     /// <summary>The face, an index of the registry's face animations; 1 on the hero's mother.</summary>
     public int faceId;
