@@ -22,4 +22,11 @@ public class UIHooks : MonoBehaviourBase
 
     /// <summary>Applies the chosen hook to the hook head and hides the screen.</summary>
     public void ChangeHookAndClose() => gameObject.SetActive(false);
+
+    /// <summary>Opens the screen over the level and pauses it.</summary>
+    public void OpenAndPause()
+    {
+        gameObject.SetActive(true);
+        Config.Pause();
+    }
 }

@@ -1,0 +1,20 @@
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.Rendering;
+
+namespace DeepHook.Arsenal;
+
+/// <summary>Stand-in of a fired bomb until the bombs are built: what the launcher needs to fire one.</summary>
+public class Bomb : MonoBehaviourBase
+{
+    public float fireForce = 10f;
+    /// <summary>The collision diameter the aim cast uses.</summary>
+    public float size = 0.4f;
+    public Sprite? icon;
+    public Rigidbody2D? rb;
+
+    protected override void Awake() => rb = GetComponent<Rigidbody2D>();
+
+    /// <summary>Readies a pooled bomb for a new shot.</summary>
+    public virtual void Initialize() { }
+}
