@@ -12,6 +12,7 @@ namespace DeepHook.Desktop;
 /// touch screen get the ids 0, 1, 2 ... in the order they came down; without a finger on the screen the
 /// left mouse button is finger 0 (the system also turns touches into mouse presses, so the mouse does not
 /// count as a finger while the screen is touched). When the window loses focus, held fingers are cancelled.
+/// The mouse is read from the window's own state (<see cref="SdlMouse"/>), so a held button drags.
 /// </summary>
 public sealed class DesktopInput(Game game) : IInputSource
 {
@@ -35,11 +36,11 @@ public sealed class DesktopInput(Game game) : IInputSource
             CancelFingers(state);
             return;
         }
-        var mouse = Mouse.GetState(game.Window);
-        state.mousePosition = letterbox.WindowToDesign(mouse.Position);
-        state.mouseButtons[0] = mouse.LeftButton == ButtonState.Pressed;
-        state.mouseButtons[1] = mouse.RightButton == ButtonState.Pressed;
-        state.mouseButtons[2] = mouse.MiddleButton == ButtonState.Pressed;
+        SdlMouse.Read(game.Window, out var position, out bool left, out bool right, out bool middle);
+        state.mousePosition = letterbox.WindowToDesign(position);
+        state.mouseButtons[0] = left;
+        state.mouseButtons[1] = right;
+        state.mouseButtons[2] = middle;
         bool touched = ReadTouchScreen(state);
         mouseFingerDown = !touched && state.mouseButtons[0];
         mouseFingerPosition = state.mousePosition;

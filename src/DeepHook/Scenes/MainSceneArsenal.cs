@@ -1,5 +1,4 @@
 using DeepHook.Arsenal;
-using DeepHook.Content.Arsenal;
 using DeepHook.Content.Catalogue;
 using DeepHook.Content.World;
 using DeepHook.Core;
@@ -42,7 +41,7 @@ public static class MainSceneArsenal
     public static void Build(Scene scene)
     {
         RemoveStandIns(scene);
-        var art = SharedWorldArt.Get();
+        var art = SceneArt.world;
         float roofY = RoofY(scene);
         EnsureCamera(scene, roofY);
         var canon = BuildCanon(scene, art, roofY);
