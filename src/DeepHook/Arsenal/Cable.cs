@@ -234,6 +234,10 @@ public sealed class Cable : MonoBehaviourBase
         lineRend.SetPosition(transforms.Length, cableAttachPosition);
     }
 
+    /// <summary>
+    /// Reels the links in one after the other; the links still out stay laid between the muzzle and the rising
+    /// hook, so each comes home as soon as the hook is near.
+    /// </summary>
     private IEnumerator ReelIn()
     {
         if (startHingeJoint != null) startHingeJoint.enabled = false;
@@ -243,6 +247,7 @@ public sealed class Cable : MonoBehaviourBase
             var link = rbs[i];
             while (true)
             {
+                LayRemaining(i, Flat(destination));
                 var pos = new Vector3(link.position, 0f);
                 var toward = destination - pos;
                 if (toward != Vector3.Zero) toward.Normalize();
@@ -260,5 +265,13 @@ public sealed class Cable : MonoBehaviourBase
         }
         frozen = true;
         moveOutCr = null;
+    }
+
+    private void LayRemaining(int first, Vector2 from)
+    {
+        var to = Flat(AttachPoint());
+        int remaining = rbs.Length - first;
+        for (int j = first + 1; j < rbs.Length; j++)
+            rbs[j].position = Vector2.Lerp(from, to, (j - first) / (float)remaining);
     }
 }
