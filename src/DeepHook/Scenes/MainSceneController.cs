@@ -27,7 +27,6 @@ public static class MainSceneController
         var gc = BuildController(scene);
         MainSceneRoof.Build(scene, gc);
         MainSceneHud.Build(scene, gc);
-        BuildArsenalStandIns(scene);
     }
 
     private static GameController BuildController(Scene scene)
@@ -83,23 +82,5 @@ public static class MainSceneController
         var sr = parent.CreateChild(name).Add<SpriteRenderer>();
         sr.sprite = sprite;
         sr.sortingOrder = HintOrder;
-    }
-
-    // The launcher and the hook head, as far as the level controller needs them until the arsenal lays its own.
-    private static void BuildArsenalStandIns(Scene scene)
-    {
-        if (GameObject.Find(P.Canon) == null)
-        {
-            var canon = scene.Create(P.Canon);
-            canon.transform.position = new Vector3(0f, MainSceneRoof.RoofLine, 0f);
-            var launcher = canon.Add<Canon>();
-            launcher.bombSelector = canon.CreateChild("BombSelector").Add<BombSelector>();
-            launcher.trucTechno = canon.CreateChild("TrucTechno").Add<TrucTechno>();
-        }
-        if (GameObject.Find(P.HookHead) != null) return;
-        var hook = scene.Create(P.HookHead);
-        hook.transform.position = hookParking;
-        var head = hook.Add<HookHead>();
-        head.cable = hook.CreateChild("Cable").Add<Cable>();
     }
 }

@@ -27,6 +27,8 @@ internal static class MainSceneRoof
     public const int CounterFontSize = 52;
     public const float SocketSpacing = 1.15f;
     public const float SocketY = -0.55f;
+    /// <summary>The launcher hangs under the middle of the roof; the sockets keep clear of it.</summary>
+    public const float SocketGap = 3f;
     public const float PlateY = 1.05f;
     public const float SmileY = 1.2f;
     public const float ButtonRowY = 2.25f;
@@ -152,7 +154,7 @@ internal static class MainSceneRoof
         holes.transform.localPosition = sockets.transform.localPosition = new Vector3(0f, SocketY, 0f);
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i - (count - 1) / 2f) * SocketSpacing, 0f);
+            var at = new Vector2(SocketX(i, count), 0f);
             Sprite(holes, $"Hole{i}", faces.socket, at, SocketHoleOrder);
             var socket = Sprite(sockets, $"Socket{i}", faces.socketBlocked, at, SocketOrder);
             Sprite(socket, "Light", faces.socketLight, Vector2.Zero, SocketLightOrder);
@@ -160,6 +162,13 @@ internal static class MainSceneRoof
             socket.Add<SpriteAnimator>();
             socket.Add<AnimSmile>();
         }
+    }
+
+    // In reading order, half of the row left of the launcher and half right of it.
+    private static float SocketX(int i, int count)
+    {
+        float width = count * SocketSpacing + SocketGap;
+        return -width / 2f + (i + 0.5f) * SocketSpacing + (i >= count / 2 ? SocketGap : 0f);
     }
 
     private static void BuildSigns(GameObject roof, RoofArt art)
