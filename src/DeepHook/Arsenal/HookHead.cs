@@ -120,6 +120,7 @@ public partial class HookHead : MonoBehaviourBase
     protected override void Start()
     {
         if (rb != null && canon?.startTrans != null) rb.position = Flat(canon.startTrans.position);
+        Initialize();
         SetVisual();
     }
 
@@ -129,7 +130,7 @@ public partial class HookHead : MonoBehaviourBase
         StartRoutine(ConductBoot());
     }
 
-    /// <summary>Makes the physics ignore the hook against the roof's bounce face.</summary>
+    /// <summary>Makes the physics ignore the hook against the roof's bounce face until it first leaves the roof's delivery zone.</summary>
     public void Initialize()
     {
         if (selfColl != null && topBounceColl != null) Physics2D.IgnoreCollision(selfColl, topBounceColl);

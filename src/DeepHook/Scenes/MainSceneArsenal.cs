@@ -40,7 +40,6 @@ public static class MainSceneArsenal
 
     public static void Build(Scene scene)
     {
-        RemoveStandIns(scene);
         var art = SceneArt.world;
         float roofY = RoofY(scene);
         EnsureCamera(scene, roofY);
@@ -53,18 +52,6 @@ public static class MainSceneArsenal
         scene.Create(BombPanelPath).Add<BombSelector>().btnHook = scene.Create(BombPanelPath + "/BtnHook").Add<BombSelectorButton>();
         IgnoreChainCollisions();
     }
-
-    /// <summary>The stand-in parts another builder may have hung on the launcher and the hook; the real ones live at their own paths.</summary>
-    private static void RemoveStandIns(Scene scene)
-    {
-        foreach (var path in standInParts)
-        {
-            var part = GameObject.Find(path);
-            if (part != null) GameObject.DestroyImmediate(part);
-        }
-    }
-
-    private static readonly string[] standInParts = [Canon.ObjectPath + "/BombSelector", Canon.ObjectPath + "/TrucTechno", HookHeadPath + "/Cable"];
 
     /// <summary>The speed stat's mass divisor: a faster hook type is lighter.</summary>
     private static AnimationCurve SpeedBonusCurve() => Curves.Through(new Vector2(0f, 1f), new Vector2(1f, 2.5f));
