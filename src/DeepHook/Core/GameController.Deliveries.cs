@@ -34,6 +34,7 @@ public partial class GameController
     public void OnSmallNiloCollected(SmallNilo se)
     {
         PublishToSubscribers(achievementSmallNiloSubscribers, 1, null);
+        se.MoveOut();
         canon?.IncElec(cloneElec, true);
         OnAnyCollected();
     }

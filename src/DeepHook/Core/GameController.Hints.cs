@@ -23,6 +23,8 @@ public partial class GameController
     public const float absorbHintAboveTop = 3f;
     public const int absorbHintBlinks = 3;
     public const float bonusLinkMinDistance = 1f;
+    /// <summary>Which block of the bomb level's row to break hides a gift.</summary>
+    public const int bombLevelGiftIndex = 2;
     public static readonly Vector3 absorbHintOffset = new(1.6f, -1.7f, 0f);
     public static readonly Vector2 friendLevelProbe = new(-5f, -8f);
     public static readonly Vector2 friendLevelProbeSize = new(0.5f, 0.5f);
@@ -136,10 +138,22 @@ public partial class GameController
         tracker.SetMode(0);
     }
 
+    // The blocks with a power-up first, the last found leading; then the row to break with bombs, one of
+    // which hides a gift; then the canvas finger goes back to the hook's button.
     private void QueueBombLevel(TutorialItemTracker tracker)
     {
+        foreach (var rock in GameObject.FindObjectsOfType<Rock>())
+            if (rock.powerUp >= 0) tracker.queueRb(rock, TutorialTrackType.GRAB, false, false, null, null);
         tracker.SetMode(1);
         tutorialFingerSimpleOnlyCanvas?.SetMode(1);
+        int found = Physics2D.OverlapBoxNonAlloc(bombLevelProbe, bombLevelProbeSize, 0f, Config.nearCollidersWork);
+        for (int i = 0; i < found; i++)
+        {
+            var hit = Config.nearCollidersWork[i];
+            if (hit.attachedRigidbody == null || hit.GetComponent<Rock>() is not { } rock) continue;
+            if (i == bombLevelGiftIndex) rock.AddHiddenRockExt(TRocksExt.GIFT, -1, 1);
+            tracker.queueRb(rock, TutorialTrackType.DESTROYWITHBOMBS, false, true, null, null);
+        }
         tracker.queueRb(null, TutorialTrackType.ABSORB, false, true, PointCanvasFingerAtHook, null);
     }
 

@@ -117,4 +117,13 @@ public class Rock : MonoBehaviourBase, Destroyable
 
     /// <summary>The block leaves the field upward.</summary>
     public void MoveOut() => movingOut = true;
+
+    /// <summary>The kind of body hidden in the block, released when it breaks; the stand-in only keeps it.</summary>
+    public TRocksExt hiddenRockExt = TRocksExt.DEFAULT;
+
+    public void AddHiddenRockExt(TRocksExt rockExtId = TRocksExt.DEFAULT, int powerUpId = -1, int qty = 1)
+    {
+        hiddenRockExt = rockExtId;
+        hiddenQty = qty;
+    }
 }

@@ -11,4 +11,5 @@ public enum TRocksExt
     COIN = 22,
     DEFAULT = -1,
     PUZZLE = -4,
+    GIFT = -41,
 }

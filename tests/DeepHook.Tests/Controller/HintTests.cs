@@ -1,6 +1,7 @@
 using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Guide;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Rendering;
@@ -50,6 +51,37 @@ public sealed class HintTests
         Assert.Equal(TutorialTrackType.ABSORB, queue[1].type);
         Assert.Equal(GameController.giftBlockedCells, queue[1].blockedCoords);
         Assert.Equal(0, gc.tutorialFingerSimpleOnly.mode);
+    }
+
+    [Fact]
+    public void The_bomb_level_points_at_the_power_ups_then_the_row_to_break_one_of_which_hides_a_gift()
+    {
+        using var level = LevelRun.Start(Config.tutorialBombThrowLevel, pastMessage: false);
+        var gc = level.gc;
+        var first = Block(new Vector2(-6f, 5f), powerUp: 0);
+        var second = Block(new Vector2(6f, 5f), powerUp: 1);
+        var row = new[] { -0.5f, 1f, 2.5f }.Select(x => Block(new Vector2(x, -3f), powerUp: -1)).ToArray();
+
+        level.Seconds(LevelRun.pastStartMessage + 2.1f);
+        var queue = gc.tutorialFingerSimpleOnly!.rbs;
+
+        Assert.Equal(6, queue.Count);
+        Assert.Same(second, queue[0].targetDes);
+        Assert.Same(first, queue[1].targetDes);
+        Assert.Equal(row.ToHashSet(), queue.Skip(2).Take(3).Select(a => (Rock)a.targetDes!).ToHashSet());
+        Assert.All(queue.Skip(2).Take(3), a => Assert.Equal(TutorialTrackType.DESTROYWITHBOMBS, a.type));
+        var found = new DeepHook.Platform.Physics.Collider2D[8];
+        DeepHook.Platform.Physics.Physics2D.OverlapBoxNonAlloc(GameController.bombLevelProbe, GameController.bombLevelProbeSize, 0f, found);
+        Assert.Equal([found[GameController.bombLevelGiftIndex]!.GetComponent<Rock>()], row.Where(r => r.hiddenRockExt == TRocksExt.GIFT));
+
+        var last = queue[5];
+        Assert.Null(last.targetDes);
+        var hookButton = gc.canon!.bombSelector!.btnHook!;
+        hookButton.btn ??= hookButton.gameObject.Add<DeepHook.Platform.UI.Button>();
+        var canvasQueue = gc.tutorialFingerSimpleOnlyCanvas!.rbs;
+        gc.TutorialShowBombOnFinger(0);
+        last.callBack!.Invoke();
+        Assert.Same(hookButton.btn, Assert.Single(canvasQueue).targetButton);
     }
 
     [Fact]
@@ -128,5 +160,16 @@ public sealed class HintTests
         level.gc.OnRockInfoButtonPressed();
 
         Assert.Equal(1, level.gc.rockDescriptionWatcher!.requests);
+    }
+
+    private static Rock Block(Vector2 at, int powerUp)
+    {
+        var go = new GameObject("Block");
+        go.transform.position = new Vector3(at, 0f);
+        go.Add<DeepHook.Platform.Physics.Rigidbody2D>().bodyType = DeepHook.Platform.Physics.RigidbodyType2D.Kinematic;
+        go.Add<DeepHook.Platform.Physics.BoxCollider2D>().size = Vector2.One;
+        var rock = go.Add<Rock>();
+        rock.powerUp = powerUp;
+        return rock;
     }
 }

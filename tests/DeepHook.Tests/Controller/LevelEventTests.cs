@@ -52,10 +52,12 @@ public sealed class LevelEventTests
         gc.eventSubscribeSmallNiloCollected(Logic("clone", heard), true);
         gc.eventSubscribeNiloCollected(Logic("hero", heard), true);
 
-        gc.OnSmallNiloCollected(DeliveryTests.Body<DeepHook.Characters.SmallNilo>());
+        var clone = DeliveryTests.Body<DeepHook.Characters.SmallNilo>();
+        gc.OnSmallNiloCollected(clone);
         gc.OnMainDiamondCollected(DeliveryTests.Body<DeepHook.Characters.Diamond>(d => d.completesLevel = true));
 
         Assert.Equal(["clone:1", "hero:0"], heard);
+        Assert.True(clone.movingOut);
     }
 
     private static AchievementLogic Logic(string name, List<string> heard, List<AchievementLogic>? leaveWith = null)
