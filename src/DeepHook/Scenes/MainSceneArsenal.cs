@@ -25,6 +25,10 @@ public static class MainSceneArsenal
     public const float DefaultRoofY = 11.6f;
     public const int CableLinks = 40;
     private const float CameraSize = 15.2f;
+    // The hook parks once it rises half a unit above the roof line and then climbs to the muzzle, so the
+    // muzzle sits above that; the delivery zone reaches just below the park height.
+    private const float LauncherAboveRoof = 1.4f;
+    private const float MuzzleBelowLauncher = 0.4f;
     private const int HookOrder = 40;
     private const int LineOrder = 35;
 
@@ -81,10 +85,10 @@ public static class MainSceneArsenal
     private static Transform BuildCanon(Scene scene, WorldArt art, float roofY)
     {
         var go = scene.Create(Canon.ObjectPath);
-        go.transform.position = new Vector3(0f, roofY - 1.6f, 0f);
+        go.transform.position = new Vector3(0f, roofY + LauncherAboveRoof, 0f);
         Sprite(go, art.roof.launcher, HookOrder + 2);
         var start = go.CreateChild("start");
-        start.transform.localPosition = new Vector3(0f, -0.6f, 0f);
+        start.transform.localPosition = new Vector3(0f, -MuzzleBelowLauncher, 0f);
         Line(go.CreateChild("line"), art.hooks.aimLine, 0.15f, new Color(255, 255, 255, 200));
         Line(go.CreateChild("lineRebound"), art.hooks.aimLine, 0.15f, new Color(255, 220, 120, 200));
         Own<Canon>(go);
@@ -116,10 +120,10 @@ public static class MainSceneArsenal
             generator.SetActive(false);
         }
         var sensor = roof.CreateChild("HookSensor");
-        sensor.transform.localPosition = new Vector3(0f, -1.2f, 0f);
+        sensor.transform.localPosition = new Vector3(0f, -0.4f, 0f);
         var trigger = sensor.Add<BoxCollider2D>();
         trigger.isTrigger = true;
-        trigger.size = new Vector2(19f, 1.4f);
+        trigger.size = new Vector2(19f, 1.6f);
         sensor.Add<HookSensor>();
     }
 

@@ -19,7 +19,7 @@ namespace DeepHook.Tests.Arsenal;
 /// </summary>
 internal sealed class Arena : IDisposable
 {
-    public const float RoofLine = 9.5f;
+    public const float RoofLine = MainSceneArsenal.DefaultRoofY;
 
     public readonly Hub.Run run;
     public GameHarness game => run.game;
