@@ -15,6 +15,7 @@ public partial class HookHead
     /// <summary>Applies the selected hook type: its look, the hook button's picture, the stats and the held body's drain.</summary>
     public void SetVisual()
     {
+        FillCatalogueLooks();
         SetSprite(true, SelectedHook());
         canon?.bombSelector?.btnHook?.RefreshVisual();
         SetBonuses();
@@ -37,6 +38,18 @@ public partial class HookHead
         float vForce = StatValue(HookBonuses.FORCE, bias, im.baseBonuses);
         ApplyForces(vSpeed, vForce);
         if (headMagnet != null) headMagnet.strength = vForce * 120f + 1000f;
+    }
+
+    /// <summary>Hook types the catalogue gives no picture take the world art's head of their id, so every type shows its own.</summary>
+    private void FillCatalogueLooks()
+    {
+        if (!Config.im.IsAlive()) return;
+        var skins = Config.im.skins;
+        for (int id = 0; id < skins.Length; id++)
+        {
+            skins[id].attachedAndUI ??= Look(attachedLooks, id);
+            skins[id].detached ??= Look(detachedLooks, id);
+        }
     }
 
     private static readonly HookBonuses Neutral = new() { speed = 50f, force = 50f, magnet = 50f, elec = 50f };

@@ -83,4 +83,22 @@ public sealed class HookStatsTests
         a.hook.SetPrevHook();
         Assert.Equal(last, Config.playerSettings.selectedHook);
     }
+
+    [Fact]
+    public void Every_hook_type_of_the_catalogue_has_a_look_of_its_own()
+    {
+        using var a = new Arena();
+        var skins = Config.im.skins;
+        var seen = new HashSet<DeepHook.Platform.Rendering.Sprite>();
+        foreach (var skin in skins)
+        {
+            Assert.NotNull(skin.detached);
+            Assert.NotNull(skin.attachedAndUI);
+            seen.Add(skin.detached!);
+        }
+        Assert.Equal(skins.Length, seen.Count);
+        Config.playerSettings.selectedHook = 1;
+        a.hook.SetVisual();
+        Assert.Same(skins[1].attachedAndUI, a.hook.sr!.sprite);
+    }
 }
