@@ -93,6 +93,23 @@ public sealed class HookEconomyTests
     }
 
     [Fact]
+    public void A_friend_hauled_under_the_roof_is_delivered_and_the_hook_goes_home()
+    {
+        using var a = new Arena();
+        a.canon.elec = 50f;
+        var friend = a.Body<Diamond>(new Vector2(0f, -3f));
+        friend.faceId = 7;
+        HoldOnJoint(a, friend.rb!);
+        a.canon.controlDestination = new Vector2(0f, 14f);
+        a.canon.hasControlDest = true;
+        a.game.Seconds(4f);
+        Assert.Equal(1, a.gc.currentSmallDiamondCount);
+        Assert.Contains(7, a.gc.currentLevelCollectedSmallDiamonds);
+        Assert.Equal(HookStates.READY, a.hook.state);
+        Assert.False(a.hook.fj!.enabled);
+    }
+
+    [Fact]
     public void A_refused_group_answers_its_own_result_and_the_load_drops()
     {
         using var a = new Arena();
