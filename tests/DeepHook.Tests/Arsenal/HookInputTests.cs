@@ -119,4 +119,35 @@ public sealed class HookInputTests
         a.game.Frames(3);
         Assert.Equal(HookStates.READY, a.hook.state);
     }
+
+    [Fact]
+    public void A_double_tap_drops_what_the_hook_holds()
+    {
+        using var a = new Arena();
+        a.canon.elec = 50f;
+        var rock = a.Block(new Vector2(0f, -5f));
+        a.game.pointer.Tap(a.AimScreen(new Vector2(0f, -3.8f)));
+        a.game.Seconds(1.5f);
+        a.hook.Attach(rock.rb!, rock.rb!.position, true);
+        a.game.Seconds(0.5f);
+        var at = a.AimScreen(a.HookPos);
+        a.game.pointer.Tap(at);
+        a.game.pointer.Tap(at);
+        a.game.Frames(6);
+        Assert.False(a.hook.IsConnectedWith(rock.rb));
+        Assert.True(a.hook.justDetached);
+    }
+
+    [Fact]
+    public void A_target_that_cannot_be_attached_is_not_taken_but_remembered()
+    {
+        using var a = new Arena();
+        a.game.pointer.Tap(a.AimScreen(new Vector2(0f, -3f)));
+        a.game.Seconds(1.5f);
+        var anchored = a.Block(new Vector2(1.5f, -3.5f));
+        anchored.gameObject.layer = Layers.UNATTACHABLE;
+        a.hook.headMagnet!.SetTarget(anchored, false);
+        Assert.Null(a.hook.headMagnet.targetRb);
+        Assert.Same(anchored, a.hook.headMagnet.lastTargetDestroyable);
+    }
 }
