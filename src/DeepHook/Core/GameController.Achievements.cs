@@ -7,6 +7,8 @@ namespace DeepHook.Core;
 // The level's challenge, the achievement toast, and the behaviours that count achievements.
 public partial class GameController
 {
+    private bool achievementBehavioursMade;
+
     /// <summary>Reads the level's challenge and its saved record again and sets the roof's achievements button.</summary>
     public void LoadCurrentLevelAchievement()
     {
@@ -70,9 +72,12 @@ public partial class GameController
         return [];
     }
 
-    // The level's open challenge first, then every open global achievement.
+    // The level's open challenge first, then every open global achievement. Once a play: the start message
+    // shows again after the tutorial slide, and a second set would count everything twice.
     private void CreateAchievementBehaviours()
     {
+        if (achievementBehavioursMade) return;
+        achievementBehavioursMade = true;
         foreach (var entry in Config.currentLevelObj!.achievements) CreateAchievementBehaviour(entry, 0);
         foreach (var entry in Config.im.achievements) CreateAchievementBehaviour(entry, 1);
     }

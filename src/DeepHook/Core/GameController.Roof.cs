@@ -41,7 +41,7 @@ public partial class GameController
     public bool warningOn;
     public Color topLifeTextColorOrig;
 
-    private readonly WaitSeconds lifeFlashWait = Wait.Seconds(lifeFlashSeconds);
+    private float lifeFlashElapsed = -1f;
     private readonly WaitSeconds elecFlashWait = Wait.Seconds(elecFlashSeconds);
     private SimpleDelegate? topLifeStopAnim;
 
@@ -113,9 +113,10 @@ public partial class GameController
     public void TopDamage(float amount)
     {
         if (gameOver) return;
-        if (topLifeTextFlashDmgCr != null) StopRoutine(topLifeTextFlashDmgCr);
-        roofLifeAnim?.Play(TopDamageHart, -1, 0f);
-        topLifeTextFlashDmgCr = StartRoutine(TopLifeTextFlashDmg());
+        // Naming the layer spares the animator its search through all of them.
+        roofLifeAnim?.Play(TopDamageHart, 0, 0f);
+        lifeFlashElapsed = 0f;
+        ShowLifeFlash();
         if (canon == null || !canon.DecLife(amount)) return;
         OnGameOver();
         canon.Explode();
@@ -294,22 +295,23 @@ public partial class GameController
         if (animator != null) animator.enabled = on;
     }
 
-    private IEnumerator TopLifeTextFlashDmg()
+    // The roof is hit every physics step something presses on it, so the flash runs on a clock of its own
+    // that each hit sets back, rather than on a routine started per hit.
+    protected override void Update()
     {
-        for (int i = 0; i < lifeFlashes; i++)
-        {
-            SetLifeFlash(Config.im.lifeTextFlashOnDmg, true);
-            yield return lifeFlashWait;
-            SetLifeFlash(topLifeTextColorOrig, false);
-            yield return lifeFlashWait;
-        }
-        topLifeTextFlashDmgCr = null;
+        if (lifeFlashElapsed < 0f) return;
+        lifeFlashElapsed += Time.deltaTime;
+        ShowLifeFlash();
     }
 
-    private void SetLifeFlash(Color textColor, bool lit)
+    // Lit and dark in turn, a fifth of a second each, four times over.
+    private void ShowLifeFlash()
     {
-        if (lifeImgTopText != null) lifeImgTopText.color = textColor;
-        lifeImgTopBg?.SetActive(lit);
+        bool over = lifeFlashElapsed >= lifeFlashes * 2 * lifeFlashSeconds;
+        bool lit = !over && (int)(lifeFlashElapsed / lifeFlashSeconds) % 2 == 0;
+        if (lifeImgTopText != null) lifeImgTopText.color = lit ? Config.im.lifeTextFlashOnDmg : topLifeTextColorOrig;
+        if (lifeImgTopBg != null && lifeImgTopBg.activeSelf != lit) lifeImgTopBg.SetActive(lit);
+        if (over) lifeFlashElapsed = -1f;
     }
 
     private IEnumerator TopElecTextFlash()

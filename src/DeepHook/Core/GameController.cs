@@ -88,7 +88,6 @@ public partial class GameController : MonoBehaviourBase
     public Routine? hintCr;
     public Routine? absorbHintCr;
     public Routine? startMessageCr;
-    public Routine? topLifeTextFlashDmgCr;
     public Routine? topElecTextFlashAddCr;
 
     // Scene references, wired when the controller wakes.

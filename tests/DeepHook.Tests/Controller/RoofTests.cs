@@ -103,6 +103,22 @@ public sealed class RoofTests
     }
 
     [Fact]
+    public void Roof_damage_every_physics_step_allocates_nothing()
+    {
+        using var level = LevelRun.Start();
+        var gc = level.gc;
+        gc.TopDamage(0.0001f);
+        level.game.Frames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) gc.TopDamage(0.0001f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes in 200 hits");
+        Assert.True(gc.lifeImgTopBg!.activeSelf);
+    }
+
+    [Fact]
     public void The_level_friends_wait_in_their_sockets_and_the_others_show_blocked()
     {
         using var level = LevelRun.Start();
