@@ -144,7 +144,7 @@ public partial class Canon
     private void Hold()
     {
         AimAt(mousePosWork);
-        if (holdTime > shortPressSeconds)
+        if (holdTime > shortPressSeconds && !isHolding)
         {
             isHolding = true;
             if (hookHead != null) hookHead.justDetached = false;
