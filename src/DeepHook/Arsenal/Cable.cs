@@ -178,7 +178,7 @@ public sealed class Cable : MonoBehaviourBase
         cableAttachPosition = AttachPoint();
         if (rbs.Length == 0 || moveOutCr != null || broken) return;
         if (frozen) return;
-        LayAlong(Flat(cableAttachPosition));
+        LayAlong(HookHead.Flat(cableAttachPosition));
     }
 
     /// <summary>
@@ -187,7 +187,7 @@ public sealed class Cable : MonoBehaviourBase
     /// </summary>
     private void LayAlong(Vector2 hookEnd)
     {
-        var from = muzzle != null ? Flat(muzzle.position) : Flat(transform.position);
+        var from = muzzle != null ? HookHead.Flat(muzzle.position) : HookHead.Flat(transform.position);
         float span = Vector2.Distance(from, hookEnd);
         float sag = MathF.Max(0f, rbs.Length * linkLength - span) * 0.25f;
         for (int i = 0; i < rbs.Length; i++)
@@ -198,8 +198,6 @@ public sealed class Cable : MonoBehaviourBase
             rbs[i].MovePosition(p);
         }
     }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private Vector3 AttachPoint()
     {
@@ -247,7 +245,7 @@ public sealed class Cable : MonoBehaviourBase
             var link = rbs[i];
             while (true)
             {
-                LayRemaining(i, Flat(destination));
+                LayRemaining(i, HookHead.Flat(destination));
                 var pos = new Vector3(link.position, 0f);
                 var toward = destination - pos;
                 if (toward != Vector3.Zero) toward.Normalize();
@@ -269,7 +267,7 @@ public sealed class Cable : MonoBehaviourBase
 
     private void LayRemaining(int first, Vector2 from)
     {
-        var to = Flat(AttachPoint());
+        var to = HookHead.Flat(AttachPoint());
         int remaining = rbs.Length - first;
         for (int j = first + 1; j < rbs.Length; j++)
             rbs[j].position = Vector2.Lerp(from, to, (j - first) / (float)remaining);

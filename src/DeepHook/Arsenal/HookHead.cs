@@ -205,7 +205,7 @@ public partial class HookHead : MonoBehaviourBase
 
     private void ApplySteerTorque()
     {
-        var nose = Rotate(-Vector2.UnitY, rb!.rotation);
+        var nose = Vector2Extension.Rotate(-Vector2.UnitY, rb!.rotation);
         diffAngle = SignedAngle(nose, diff);
         float a = MathF.Abs(diffAngle);
         float torque = (180f - MathF.Min(a, 150f)) / 180f * MathF.Min(diff.Length(), 1f) * MathF.Min(1f, a / 20f)
@@ -467,12 +467,5 @@ public partial class HookHead : MonoBehaviourBase
         float cross = from.X * to.Y - from.Y * to.X;
         float dot = Vector2.Dot(from, to);
         return MathHelper.ToDegrees(MathF.Atan2(cross, dot));
-    }
-
-    internal static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        float r = MathHelper.ToRadians(degrees);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 }
