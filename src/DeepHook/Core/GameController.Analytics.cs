@@ -1,6 +1,3 @@
-using DeepHook.Platform.Core;
-using DeepHook.Platform.Services;
-
 namespace DeepHook.Core;
 
 // Analytics: the level's events carry its id and the context; the end of a level reports how much of
@@ -12,28 +9,7 @@ public partial class GameController
     public void Anal(string eventName, string key, object? val) => Config.im.Anal(eventName, key, val);
 
     /// <summary>A level event: the level id before the caller's key, and the context's value.</summary>
-    public void AnalByLevel(int levelId, string eventName, string key, object? val)
-    {
-        if (Config.im.huawei)
-        {
-            Log.Write("huawei : no analytics");
-            return;
-        }
-        if (key.Length == 0)
-        {
-            PlatformServices.analytics.Send(eventName);
-            return;
-        }
-        PlatformServices.analytics.Send(eventName, new Dictionary<string, object?>
-        {
-            ["levelId"] = levelId,
-            [key] = val,
-            ["v"] = Application.version,
-            ["time"] = Time.timeSinceLevelLoad,
-            ["context"] = (int)Config.gameContext,
-            ["hook_coords"] = ImageManagement.HookCoords(),
-        });
-    }
+    public void AnalByLevel(int levelId, string eventName, string key, object? val) => Config.im.Send(eventName, key, val, levelId, (int)Config.gameContext);
 
     /// <summary>How much of the level the player took: hidden coins, coin tiles, friends and the puzzle piece, in percent.</summary>
     public void ProcessAnalyticsEndLevel()

@@ -252,7 +252,13 @@ public sealed class ImageManagement : MonoBehaviourBase
     /// Sends an analytics event: bare with an empty key, else with the key's value and the version, the
     /// time in the scene, the context and the hook's position. Nothing under the alternative store.
     /// </summary>
-    public void Anal(string eventName, string key, object? val)
+    public void Anal(string eventName, string key, object? val) => Send(eventName, key, val, null, Config.gameContext.ToString());
+
+    /// <summary>
+    /// Sends an event with the context values after the caller's key, a level id before it when given;
+    /// bare with an empty key; nothing under the alternative store.
+    /// </summary>
+    internal void Send(string eventName, string key, object? val, int? levelId, object context)
     {
         if (huawei)
         {
@@ -264,14 +270,14 @@ public sealed class ImageManagement : MonoBehaviourBase
             PlatformServices.analytics.Send(eventName);
             return;
         }
-        PlatformServices.analytics.Send(eventName, new Dictionary<string, object?>
-        {
-            [key] = val,
-            ["v"] = Application.version,
-            ["time"] = Time.timeSinceLevelLoad,
-            ["context"] = Config.gameContext.ToString(),
-            ["hook_coords"] = HookCoords(),
-        });
+        var values = new Dictionary<string, object?>();
+        if (levelId is int id) values["levelId"] = id;
+        values[key] = val;
+        values["v"] = Application.version;
+        values["time"] = Time.timeSinceLevelLoad;
+        values["context"] = context;
+        values["hook_coords"] = HookCoords();
+        PlatformServices.analytics.Send(eventName, values);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -287,8 +293,7 @@ public sealed class ImageManagement : MonoBehaviourBase
         for (int i = 0; i < named; i++) skins[i].name = names[i];
     }
 
-    /// <summary>The hook's position as analytics events carry it; empty without a level controller or hook.</summary>
-    internal static string HookCoords()
+    private static string HookCoords()
     {
         var gc = Config.gc;
         if (!gc.IsAlive() || !gc!.hookHead.IsAlive()) return "";
