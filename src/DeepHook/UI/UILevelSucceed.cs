@@ -5,7 +5,7 @@ namespace DeepHook.UI;
 
 /// <summary>
 /// Stand-in of the level-succeeded panel until the screens are built: when it shows it pays the level's
-/// rewards into the wallet and saves both records; closing it focuses the level map.
+/// rewards into the wallet and saves both records; closing it leads to the level map.
 /// </summary>
 public class UILevelSucceed : MonoBehaviourBase
 {
@@ -25,10 +25,18 @@ public class UILevelSucceed : MonoBehaviourBase
         Pay(gc);
     }
 
+    /// <summary>Hides the panel for the level map; without a level map in the scene, the menu's.</summary>
     public void Hide()
     {
         gameObject.SetActive(false);
-        GameObject.Find(LevelMapPath)?.GetComponent<UILevels>()?.OnFocus(true);
+        var map = GameObject.Find(LevelMapPath)?.GetComponent<UILevels>();
+        if (map != null)
+        {
+            map.OnFocus(true);
+            return;
+        }
+        Log.Write("The play scene has no level map; the menu's is shown instead");
+        if (Config.gc.IsAlive()) Config.gc!.LoadMenu();
     }
 
     private static void Pay(GameController gc)

@@ -90,8 +90,8 @@ public sealed class AfterLevelTests
         level.game.Frames(40);
 
         Assert.False(panel.gameObject.activeSelf);
-        Assert.False(Config.loading);
         Assert.Contains(LevelStartTests.Analytics(level), l => l.Contains("\"endLevelClickNext\""));
+        Assert.Equal("start", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
