@@ -1,3 +1,4 @@
+using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
@@ -14,6 +15,14 @@ public class Bomb : MonoBehaviourBase
     public Rigidbody2D? rb;
 
     protected override void Awake() => rb = GetComponent<Rigidbody2D>();
+
+    /// <summary>The bomb's own source: its flight sound.</summary>
+    public AudioSource? aSource;
+
+    /// <summary>The sound manager holds the bomb's own sound with the game's.</summary>
+    public void PauseAs() => aSource?.Pause();
+
+    public void UnPauseAs() => aSource?.UnPause();
 
     /// <summary>Readies a pooled bomb for a new shot.</summary>
     public virtual void Initialize() { }

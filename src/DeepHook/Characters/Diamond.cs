@@ -1,4 +1,5 @@
 using DeepHook.Field;
+using DeepHook.Platform.Audio;
 
 namespace DeepHook.Characters;
 
@@ -11,4 +12,11 @@ public class Diamond : Smart
     public int type = 1;
     /// <summary>Set on the hero and his mother: delivering them wins the level.</summary>
     public bool completesLevel;
+    /// <summary>The body's own source: its cries.</summary>
+    public AudioSource? aSource;
+
+    /// <summary>The sound manager holds the body's own sound with the game's.</summary>
+    public void PauseAs() => aSource?.Pause();
+
+    public void UnPauseAs() => aSource?.UnPause();
 }

@@ -1,28 +1,69 @@
 using DeepHook.Arsenal;
-using DeepHook.Core;
+using DeepHook.Platform.Animation;
 using DeepHook.Platform.Core;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Effects;
 
-/// <summary>Stand-in of the launcher's beam on "/Roof/Beam" until the effects are built: shown and hidden at once, over the pulled hook.</summary>
-public class Beam : MonoBehaviourBase
+/// <summary>
+/// The roof's beam, which stands over the hook while it is hauled back. Switching it on shows it and plays
+/// its "on" animation; switching it off leaves it to its "off" animation, which hides it.
+/// </summary>
+public sealed class Beam : MonoBehaviourBase
 {
-    private float startHeight;
+    public const string onState = "BeamON";
+    public const string onParameter = "on";
+    /// <summary>The beam stands this far above where it was laid.</summary>
+    public const float heightAboveStart = 1.5f;
 
-    protected override void Awake() => startHeight = transform.position.Y;
+    /// <summary>Where the beam is put; its z is the beam's own.</summary>
+    public Vector3 beamPos;
+    public Animator? anim;
+    public bool beamEnabled;
+    public float originalY;
 
+    protected override void Awake()
+    {
+        anim = GetComponent<Animator>();
+        originalY = transform.position.Y + heightAboveStart;
+    }
+
+    protected override void Start()
+    {
+        anim?.Play(onState, -1, 0f);
+        // Woken by its first switching on, the beam stays; otherwise it waits, hidden, for that.
+        if (!beamEnabled) gameObject.SetActive(false);
+    }
+
+    /// <summary>Switches the beam on or off, after putting it over the hook.</summary>
     public void Show(bool flag)
     {
         FixBeamTrans();
-        if (gameObject.activeSelf != flag) gameObject.SetActive(flag);
+        if (flag && !beamEnabled)
+        {
+            gameObject.SetActive(true);
+            beamEnabled = true;
+            anim?.SetBool(onParameter, true);
+        }
+        else if (!flag && beamEnabled)
+        {
+            beamEnabled = false;
+            anim?.SetBool(onParameter, false);
+        }
     }
 
-    /// <summary>While the hook is pulled in, the beam stands over it.</summary>
+    /// <summary>Only while the hook is hauled back: the beam moves over it.</summary>
     public void FixBeamTrans()
     {
-        var hook = Config.gc.IsAlive() ? Config.gc!.hookHead : null;
+        var hook = PlayLevel.hookHead;
         if (hook?.rb == null || hook.state != HookStates.PULLING) return;
-        transform.position = new Vector3(hook.rb.position.X, startHeight + 1.5f, 0f);
+        beamPos = new Vector3(hook.rb.position.X, originalY, beamPos.Z);
+        transform.position = beamPos;
     }
+
+    /// <summary>Animation event: the beam shows.</summary>
+    public void OnBeamOn() => gameObject.SetActive(true);
+
+    /// <summary>Animation event at the end of the "off" animation; the animation itself has hidden the beam.</summary>
+    public void OnBeamOff() { }
 }

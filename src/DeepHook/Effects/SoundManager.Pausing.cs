@@ -1,3 +1,5 @@
+using DeepHook.Arsenal;
+using DeepHook.Characters;
 using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 
@@ -12,18 +14,24 @@ public sealed partial class SoundManager
     private AudioSourceGroup[] advertGroups = [];
     /// <summary>What the advert's pause found playing, so its resume wakes exactly those.</summary>
     private readonly List<AudioSource> heldForAdvert = new(64);
+    private readonly List<Bomb> bombsHeldForAdvert = new(16);
 
     /// <summary>Pauses the sounds of play: the field, the hook, electricity, the roof, the characters, the launcher and the blasts. Music and interface sounds go on.</summary>
     public void PauseIngameSounds()
     {
         foreach (var source in ingameSources) source.Pause();
         foreach (var group in ingameGroups) group.Pause();
+        // Bombs and bodies are looked up now, so one fired after an earlier pause is held too.
+        foreach (var bomb in FindObjectsOfType<Bomb>()) bomb.PauseAs();
+        foreach (var body in FindObjectsOfType<Diamond>()) body.PauseAs();
     }
 
     public void ResumeIngameSounds()
     {
         foreach (var source in ingameSources) source.UnPause();
         foreach (var group in ingameGroups) group.UnPause();
+        foreach (var bomb in FindObjectsOfType<Bomb>()) bomb.UnPauseAs();
+        foreach (var body in FindObjectsOfType<Diamond>()) body.UnPauseAs();
     }
 
     /// <summary>Holds the sounds of play and the music while an advert plays; the interface and the roof go on.</summary>
@@ -35,6 +43,12 @@ public sealed partial class SoundManager
             if (!group.isInGame) continue;
             foreach (var source in group.aSources) HoldForAdvert(source);
         }
+        foreach (var bomb in FindObjectsOfType<Bomb>())
+        {
+            if (bomb.aSource == null || !bomb.aSource.isPlaying) continue;
+            bomb.PauseAs();
+            bombsHeldForAdvert.Add(bomb);
+        }
     }
 
     /// <summary>Wakes what the advert's pause held, and nothing else: a sound paused before the advert stays paused.</summary>
@@ -43,6 +57,9 @@ public sealed partial class SoundManager
         foreach (var source in heldForAdvert)
             if (source.IsAlive()) source.UnPause();
         heldForAdvert.Clear();
+        foreach (var bomb in bombsHeldForAdvert)
+            if (bomb.IsAlive()) bomb.UnPauseAs();
+        bombsHeldForAdvert.Clear();
     }
 
     private void HoldForAdvert(AudioSource source)

@@ -24,6 +24,8 @@ public class Rock : MonoBehaviourBase, Destroyable
     public bool destructable = true;
     public bool powerable;
     public bool powered;
+    /// <summary>The hero this block charges through a recharge link.</summary>
+    public Destroyable? provides;
     public float power;
     public bool bouncing;
     public bool collectable;

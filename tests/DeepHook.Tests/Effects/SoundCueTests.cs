@@ -78,5 +78,5 @@ public sealed class SoundCueTests
     [InlineData(5, Theme.THEME_1)]
     [InlineData(29, Theme.THEME_6)]
     [InlineData(120, Theme.THEME_0)]
-    public void A_level_takes_the_theme_of_its_stretch(int level, Theme theme) => Assert.Equal(theme, SoundManagerContent.ThemeOf(level));
+    public void A_level_takes_the_theme_of_its_stretch(int level, Theme theme) => Assert.Equal(theme, LevelThemes.ThemeOf(level));
 }

@@ -1,3 +1,5 @@
+using DeepHook.Arsenal;
+using DeepHook.Characters;
 using DeepHook.Core;
 using DeepHook.Effects;
 using DeepHook.Platform.Audio;
@@ -234,5 +236,38 @@ public sealed class SoundManagerTests
         other.SetActive(true);
 
         Assert.Same(other.GetComponent<SoundManager>(), Config.sm);
+    }
+
+    [Fact]
+    public void Bombs_pause_with_every_set_and_the_bodies_of_the_heros_side_with_the_game_only()
+    {
+        using var rig = new SoundRig(StockedSounds.Fill);
+        var sm = rig.sm;
+        var bomb = OwnSound<Bomb>("Bomb", out var bombSound);
+        var friend = OwnSound<Diamond>("Friend", out var friendSound);
+        bomb.aSource = bombSound;
+        friend.aSource = friendSound;
+
+        sm.PauseIngameSounds();
+        Assert.False(bombSound.isPlaying);
+        Assert.False(friendSound.isPlaying);
+        sm.ResumeIngameSounds();
+        Assert.True(bombSound.isPlaying && friendSound.isPlaying);
+
+        sm.PauseAll();
+        Assert.False(bombSound.isPlaying);
+        Assert.True(friendSound.isPlaying);
+        sm.ResumeAll();
+        Assert.True(bombSound.isPlaying);
+    }
+
+    private static T OwnSound<T>(string name, out AudioSource source) where T : MonoBehaviourBase, new()
+    {
+        var go = new GameObject(name);
+        source = go.Add<AudioSource>();
+        source.clip = SoundRig.Clip(name, StockedSounds.ClipSeconds);
+        source.loop = true;
+        source.Play();
+        return go.Add<T>();
     }
 }

@@ -19,14 +19,14 @@ public static class EffectLayers
         burst = count,
         lifetimeMin = 0.3f,
         lifetimeMax = 0.6f,
-        speedMin = 2.5f * scale,
-        speedMax = 8f * scale,
-        sizeMin = 0.6f * scale,
-        sizeMax = 1.2f * scale,
+        speedMin = 1.5f * scale,
+        speedMax = 6f * scale,
+        sizeMin = 0.7f * scale,
+        sizeMax = 1.3f * scale,
         radius = 0.3f * scale,
         startColor = fire,
-        sizeOverLife = ParticleRecipe.Grow(0.8f, 1.7f),
-        overLife = ParticleRecipe.FadeOut(0.3f),
+        sizeOverLife = ParticleRecipe.Grow(0.8f, 1.8f),
+        overLife = ParticleRecipe.FadeOut(0.4f),
     };
 
     /// <summary>The white instant of a blast.</summary>

@@ -163,8 +163,9 @@ public static class EffectTemplates
 
     /// <summary>A body of the villain's side bursting into violet smoke and sparks.</summary>
     public static Prefab VillainBurst(string name, float scale, Color accent) =>
-        Smoke(new Color(70, 30, 90, 220), scale, 14, 0.7f)
+        Smoke(new Color(150, 80, 210, 210), scale, 14, 0.7f)
             .With("Sparks", Sparks(AnyOf(accent, violet, new Color(255, 140, 230)), scale, 22))
+            .With("Arcs", Arcs(AnyOf(new Color(255, 170, 255), violet), scale, 5))
             .With("Flash", Flash(new Color(230, 180, 255), scale * 0.8f))
             .Template(name);
 

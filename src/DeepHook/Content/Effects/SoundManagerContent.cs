@@ -1,6 +1,5 @@
 using System.Reflection;
 using DeepHook.Content.Audio;
-using DeepHook.Content.Catalogue;
 using DeepHook.Effects;
 using DeepHook.Levels;
 using DeepHook.Platform.Audio;
@@ -25,14 +24,6 @@ public static class SoundManagerContent
         FillClips(sm, Bank);
         sm.LevelSongs = [Bank.LevelSong(theme)];
         FillGroups(sm);
-    }
-
-    /// <summary>The theme the level table's stretches give a level; the first theme for a level outside them.</summary>
-    public static Theme ThemeOf(int level)
-    {
-        foreach (var group in ThemeCatalogue.Build())
-            if (group.minLevel <= level && level <= group.maxLevel) return group.theme;
-        return Theme.THEME_0;
     }
 
     private static void FillGroups(SoundManager sm)
