@@ -144,7 +144,7 @@ public sealed class FXManager : MonoBehaviourBase
     public void TopDmgAt(Vector2 pos) => PlaySingle(psTopDmg, pos);
 
     /// <summary>A charging link from the pool, already sparking; the caller sets its ends. Nothing times it: it ends itself.</summary>
-    public Recharge? GetAndStartRechargePs(PoolSystem psys) => psys.GetObject(0)?.GetComponent<Recharge>();
+    public Recharge GetAndStartRechargePs(PoolSystem psys) => psys.GetObject(0)!.GetComponent<Recharge>()!;
 
     /// <summary>A charging link gives itself back.</summary>
     public void EndPs(PoolSystem psys, GameObject obj) => psys.DestroyObjectPool(obj);

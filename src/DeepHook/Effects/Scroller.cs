@@ -28,6 +28,12 @@ public sealed class Scroller : MonoBehaviourBase
 
     protected override void Start()
     {
+        if (transform.childCount < 2)
+        {
+            Log.Write($"{name} needs a skyline and at least one tile; it does not scroll");
+            enabled = false;
+            return;
+        }
         cityTransform = transform.GetChild(0);
         cityHide = false;
         transforms = new Transform[transform.childCount - 1];
@@ -42,6 +48,7 @@ public sealed class Scroller : MonoBehaviourBase
     /// <summary>The field moved up by <paramref name="amount"/> world units; a tile at the roof first goes to the bottom.</summary>
     public void MoveUp(float amount)
     {
+        if (transforms.Length == 0) return;
         float rise = amount * scrollSpeedMult;
         bottomTrans = ShaftTiles.Recycle(transforms, bottomTrans, upperLimit, scrollHeight, tileOverlap, rise);
         if (cityHide) return;

@@ -23,6 +23,12 @@ public sealed class SimpleScroller : MonoBehaviourBase
 
     protected override void Start()
     {
+        if (transform.childCount == 0)
+        {
+            Log.Write($"{name} has no wall tiles; it does not scroll");
+            enabled = false;
+            return;
+        }
         transforms = new Transform[transform.childCount];
         for (int i = 0; i < transforms.Length; i++) transforms[i] = transform.GetChild(i);
         scrollHeight = spriteForCompute != null ? spriteForCompute.bounds.size.Y : 0f;
@@ -31,6 +37,9 @@ public sealed class SimpleScroller : MonoBehaviourBase
     }
 
     /// <summary>The field moved up by <paramref name="amount"/> world units.</summary>
-    public void MoveUp(float amount) =>
+    public void MoveUp(float amount)
+    {
+        if (transforms.Length == 0) return;
         bottomTrans = ShaftTiles.Recycle(transforms, bottomTrans, upperLimit, scrollHeight, offsetQueueY, amount * scrollSpeedMult);
+    }
 }
