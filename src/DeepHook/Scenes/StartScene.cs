@@ -1,3 +1,6 @@
+using DeepHook.Levels;
+using DeepHook.Effects;
+using DeepHook.Content.Effects;
 using DeepHook.Content.Catalogue;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
@@ -26,6 +29,8 @@ public static class StartScene
         BuildCanvas(scene);
         BuildGlobal(scene);
         scene.Create(PurchaserPath).Add<QVXPurchaser>();
+        // The start screens play their cues through a manager of their own, as the play scene does.
+        SoundManagerContent.Fill(scene.Create(MainSceneEffects.SoundManagerPath).Add<SoundManager>(), Theme.THEME_0);
         scene.Create(BootstrapPath).Add<Bootstrap>().resourceManagement = RegistryContent.Template();
     }
 
