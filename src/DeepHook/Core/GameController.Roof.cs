@@ -151,9 +151,14 @@ public partial class GameController
     {
         timeLeftGo?.SetActive(true);
         sm?.StartRockMoveUp();
+        cam?.StartShake(camShakeForceUp, camShakeSpeedUp);
     }
 
-    public void StopShake() => timeLeftGo?.SetActive(false);
+    public void StopShake()
+    {
+        timeLeftGo?.SetActive(false);
+        cam?.StopShake();
+    }
 
     /// <summary>Warns of a coming push for a while; the roof's collect queue waits meanwhile.</summary>
     public void StartWarning()

@@ -1,4 +1,5 @@
 using DeepHook.Arsenal;
+using DeepHook.Effects;
 using DeepHook.Field;
 using DeepHook.Guide;
 using DeepHook.Platform.Animation;
@@ -96,6 +97,8 @@ public partial class GameController
     // Objects of the field, the arsenal and the effects; each wakes after the controller.
     private void WireOthers()
     {
+        fxManager = GetComponent<FXManager>();
+        cam = At(P.MainCamera)?.GetComponent<MainCamera>();
         rm = At(P.RockMachine)?.GetComponent<RockMachine>();
         canon = At(P.Canon)?.GetComponent<Canon>();
         hookHead = At(P.HookHead)?.GetComponent<HookHead>();

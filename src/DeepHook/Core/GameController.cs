@@ -115,6 +115,8 @@ public partial class GameController : MonoBehaviourBase
     public GameObject? puzzleSocket;
     public SpriteRenderer? puzzleSocketSr;
     public Animator? puzzleSocketAnim;
+    public MainCamera? cam;
+    public FXManager? fxManager;
     public HookHead? hookHead;
     public MagnetTarget? magnetTarget;
     public GameObject? lifeImgTopBg;
@@ -301,6 +303,8 @@ public partial class GameController : MonoBehaviourBase
     /// <summary>The background city takes the level's theme, unless the scene gave it one.</summary>
     public void SetTheme(int t)
     {
+        var city = GameObject.Find(GameControllerPaths.City)?.GetComponent<City>();
+        if (city != null && city.TheTheme == -1) city.TheTheme = t;
     }
 
     public void ShowStartMessage()

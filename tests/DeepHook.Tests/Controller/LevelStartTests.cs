@@ -11,7 +11,7 @@ namespace DeepHook.Tests.Controller;
 public sealed class LevelStartTests
 {
     // Laid by the play field, the arsenal and the effects, which are built apart from the controller.
-    private static readonly string[] othersPaths = [P.RockMachine, P.MainCamera, P.RoofSensor, P.City];
+    private static readonly string[] othersPaths = [P.RockMachine, P.RoofSensor];
 
     [Fact]
     public void The_play_scene_lays_every_object_the_controller_looks_up()
@@ -27,7 +27,7 @@ public sealed class LevelStartTests
         Assert.All(new object?[] { gc.elecWheel, gc.lifeWheel, gc.generatorWheel, gc.coinsWheel, gc.smileAnimLogic, gc.friendSockets,
             gc.uiPauseOver, gc.uiStartMessage, gc.uiRate, gc.uiShare, gc.uiSocial, gc.uiHooks, gc.uiGift, gc.uiPuzzle, gc.canon, gc.hookHead,
             gc.roofElecWeakAnim, gc.roofGeneratorWeakAnim, gc.roofLifeAnim, gc.friendImagesContainer, gc.tutorialFingerSimpleOnly,
-            gc.tutorialFingerSimpleOnlyCanvas, gc.currentLevelText, gc.timeLeftGo }, Assert.NotNull);
+            gc.tutorialFingerSimpleOnlyCanvas, gc.currentLevelText, gc.timeLeftGo, gc.cam, gc.fxManager }, Assert.NotNull);
     }
 
     [Fact]
@@ -123,6 +123,32 @@ public sealed class LevelStartTests
         Assert.Equal(GameController.playWorldTopLimit, Config.worldTopLimit);
         Assert.Equal(GameController.playWorldBottomLimit, Config.worldBottomLimit);
         Assert.Contains(Analytics(level), l => l.Contains("\"startedLevel\"") && l.Contains("\"id\":2"));
+    }
+
+    [Fact]
+    public void The_skyline_takes_the_level_theme()
+    {
+        using var level = LevelRun.Start(12, pastMessage: false);
+
+        var city = level.game.Find(P.City).GetComponent<DeepHook.Effects.City>()!;
+
+        Assert.Equal((int)Config.levels[12].theme, city.TheTheme);
+    }
+
+    [Fact]
+    public void A_push_shows_its_panel_and_shakes_the_camera_until_it_stops()
+    {
+        using var level = LevelRun.Start();
+        var gc = level.gc;
+
+        gc.StartShakeBlockMove(true);
+        level.Seconds(0.5f);
+        Assert.True(gc.timeLeftGo!.activeSelf);
+        Assert.NotNull(gc.cam!.shakeLoopCr);
+        gc.StopShake();
+
+        Assert.False(gc.timeLeftGo.activeSelf);
+        Assert.Null(gc.cam.shakeLoopCr);
     }
 
     [Fact]
