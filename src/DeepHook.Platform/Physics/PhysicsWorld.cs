@@ -153,6 +153,7 @@ internal sealed class PhysicsWorld : EngineSystem
         aether.Add(rb.body);
         if (!rb.simulated) rb.body.Enabled = false;
         rb.inWorld = true;
+        if (rb.body.BodyType != Rigidbody2D.ToAether(rb.bodyType)) rb.ApplyBodyType();
         rb.syncedStamp = rb.transform.changeStamp;
         rb.lastWrittenPosition = position;
         rb.lastWrittenAngle = angle;

@@ -58,13 +58,19 @@ public sealed class Rigidbody2D : Component
         {
             if (type == value) return;
             type = value;
-            World?.ChangeBodyType(this, ToAether(value));
-            if (World == null) body.BodyType = ToAether(value);
-            ApplyMass();
-            ApplyGravityMode();
-            body.IgnoreCCD = value != RigidbodyType2D.Dynamic;
-            ApplyDetection();
+            // Aether can only change the type of a body in its world; one outside takes it on entering.
+            if (World != null) ApplyBodyType();
         }
+    }
+
+    /// <summary>Gives the Aether body the declared type and what follows from it (mass, gravity, sweeping).</summary>
+    internal void ApplyBodyType()
+    {
+        World?.ChangeBodyType(this, ToAether(type));
+        ApplyMass();
+        ApplyGravityMode();
+        body.IgnoreCCD = type != RigidbodyType2D.Dynamic;
+        ApplyDetection();
     }
 
     public bool isKinematic
