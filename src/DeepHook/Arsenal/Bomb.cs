@@ -1,3 +1,4 @@
+using DeepHook.Core;
 using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
@@ -13,6 +14,11 @@ public class Bomb : MonoBehaviourBase
     public float size = 0.4f;
     public Sprite? icon;
     public Rigidbody2D? rb;
+    /// <summary>The bomb's kind.</summary>
+    public TBombs selfId;
+    /// <summary>True for the sticky and the defused bomb.</summary>
+    public bool isPassive;
+    public bool exploded;
 
     protected override void Awake() => rb = GetComponent<Rigidbody2D>();
 
@@ -26,4 +32,7 @@ public class Bomb : MonoBehaviourBase
 
     /// <summary>Readies a pooled bomb for a new shot.</summary>
     public virtual void Initialize() { }
+
+    /// <summary>Explodes at once; silent until the bombs are built.</summary>
+    public void ExplodeNow(PoolSystemExplosion? psFrom) => exploded = true;
 }

@@ -49,7 +49,7 @@ public partial class HookHead
     /// <summary>Pays what one delivered block is worth; false when it is none of the paying kinds.</summary>
     private bool PayFor(Rock r, ref int powerups)
     {
-        if (r.type == 2)
+        if (r.type == TRocks.POWERUP)
         {
             powerups++;
             PayPowerup(r);
@@ -215,6 +215,8 @@ public partial class HookHead
         conducted[0] = d;
         d.AddPower(1f, null);
         if (!d.GetPowered()) d.SetPowered(true, null);
-        Config.rm?.ConductProcessInnerByExtId(0, conducted, 1, false);
+        int last = 0;
+        float powerTotal = 1f;
+        Config.rm?.ConductProcessInnerByExtId(ref last, conducted, ref powerTotal, false);
     }
 }

@@ -256,7 +256,7 @@ public partial class HookHead
     }
 
     private static bool IsCollectableKind(Rock r) =>
-        r.type == 2 || r.gold > 0 || r.GetExtId() == TRocksExt.BONUS || r.GetExtId() == TRocksExt.RESERVE;
+        r.type == TRocks.POWERUP || r.gold > 0 || r.GetExtId() == TRocksExt.BONUS || r.GetExtId() == TRocksExt.RESERVE;
 
     /// <summary>Switches the hook's attached look.</summary>
     public void SetShouldAttach(bool should, bool silent)

@@ -1,5 +1,7 @@
+using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Audio;
+using DeepHook.Platform.Physics;
 
 namespace DeepHook.Characters;
 
@@ -12,6 +14,25 @@ public class Diamond : Smart
     public int type = 1;
     /// <summary>Set on the hero and his mother: delivering them wins the level.</summary>
     public bool completesLevel;
+
+    public override TRocksExt GetExtId() => type switch
+    {
+        0 => TRocksExt.NILO,
+        1 => TRocksExt.FRIEND,
+        -1 => TRocksExt.MOMMY,
+        _ => TRocksExt.DEFAULT,
+    };
+
+    /// <summary>Face 0, full life, held until it rises into the field, showing frame 0 of <paramref name="sa"/>.</summary>
+    public void Initialize(SpriteAnim sa, int order)
+    {
+        faceId = 0;
+        life = lifeStart;
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        ShowFirstFrame(sa, order);
+        energyBar?.SetLife(life);
+    }
+
     /// <summary>The body's own source: its cries.</summary>
     public AudioSource? aSource;
 

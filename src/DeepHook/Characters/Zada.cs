@@ -1,4 +1,5 @@
 using DeepHook.Field;
+using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
 
 namespace DeepHook.Characters;
@@ -6,8 +7,18 @@ namespace DeepHook.Characters;
 /// <summary>Stand-in of the villain until the characters are built.</summary>
 public class Zada : DestroyBase
 {
-    /// <summary>Only a knocked-out villain can be delivered.</summary>
-    public bool knocked;
     /// <summary>Its sprite is what the roof smile shows when the villain is delivered.</summary>
     public SpriteRenderer? topSr;
+
+    public override TRocksExt GetExtId() => TRocksExt.ZADA;
+
+    public override bool IsAbsorbable() => knocked;
+
+    /// <summary>Held until it rises into the field, at full life (<see cref="DestroyBase.lifeStart"/> set first).</summary>
+    public void Initialize()
+    {
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        life = lifeStart;
+        energyBar?.SetLife(life);
+    }
 }

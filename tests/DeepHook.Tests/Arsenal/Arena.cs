@@ -8,6 +8,7 @@ using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Storage;
 using DeepHook.Scenes;
 using DeepHook.Tests.Core;
+using DeepHook.Tests.Field;
 using DeepHook.Tests.Harness;
 using Microsoft.Xna.Framework;
 
@@ -38,6 +39,7 @@ internal sealed class Arena : IDisposable
         hook = game.Find(MainSceneArsenal.HookHeadPath).GetComponent<HookHead>()!;
         canon = game.Find(Canon.ObjectPath).GetComponent<Canon>()!;
         for (int i = 0; i < 600 && (Time.timeScale == 0f || !gc.ready); i++) game.Frames(1);
+        FieldRig.ClearLevelField();
         hook.SetVisual();
     }
 
@@ -55,6 +57,13 @@ internal sealed class Arena : IDisposable
         setUp?.Invoke(rock);
         Physics2D.SyncTransforms();
         return rock;
+    }
+
+    /// <summary>Links <paramref name="right"/> to <paramref name="left"/> as the rock machine links neighbours in a row.</summary>
+    public static void LinkInRow(Rock right, Rock left)
+    {
+        right.Link(left, 0);
+        left.LinkReverse(right, 0);
     }
 
     public T Body<T>(Vector2 at) where T : DestroyBase, new()

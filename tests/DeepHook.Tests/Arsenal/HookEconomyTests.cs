@@ -63,8 +63,8 @@ public sealed class HookEconomyTests
 
     public static TheoryData<string, Action<Rock>> PayingBlocks => new()
     {
-        { "life", r => { r.type = 2; r.powerUp = 6; } },
-        { "bomb", r => { r.type = 2; r.powerUp = 0; } },
+        { "life", r => { r.type = TRocks.POWERUP; r.powerUp = 6; } },
+        { "bomb", r => { r.type = TRocks.POWERUP; r.powerUp = 0; } },
         { "reserve", r => r.extId = TRocksExt.RESERVE },
         { "electricity", r => { r.gold = 1; r.powerable = true; } },
     };
@@ -115,7 +115,7 @@ public sealed class HookEconomyTests
         using var a = new Arena();
         var anchored = a.Block(new Vector2(4f, -6f), r => { r.gold = 1; r.staticBlock = true; });
         var rock = a.Block(new Vector2(0f, -3f), r => r.gold = 1);
-        rock.connectedTo[0] = anchored;
+        Arena.LinkInRow(rock, anchored);
         a.canon.elec = 50f;
         HoldOnJoint(a, rock.rb!);
         Assert.Equal(DeliveryResult.REFUSED, a.hook.ProcessConnectedRocks(rock, 100, false));
@@ -134,7 +134,7 @@ public sealed class HookEconomyTests
     {
         using var a = new Arena();
         var rock = a.Block(new Vector2(0f, -3f), r => r.gold = 1);
-        rock.connectedTo[0] = a.Block(new Vector2(1f, -3f), r => r.gold = 1);
+        Arena.LinkInRow(rock, a.Block(new Vector2(1f, -3f), r => r.gold = 1));
         HoldOnJoint(a, rock.rb!);
         Assert.Equal(DeliveryResult.REFUSED, a.hook.ProcessConnectedRocks(rock, 1, false));
         Assert.Equal(DeliveryResult.JOINT, a.hook.ProcessConnectedRocks(rock, 2, false));

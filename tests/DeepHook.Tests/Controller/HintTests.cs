@@ -72,7 +72,7 @@ public sealed class HintTests
         Assert.All(queue.Skip(2).Take(3), a => Assert.Equal(TutorialTrackType.DESTROYWITHBOMBS, a.type));
         var found = new DeepHook.Platform.Physics.Collider2D[8];
         DeepHook.Platform.Physics.Physics2D.OverlapBoxNonAlloc(GameController.bombLevelProbe, GameController.bombLevelProbeSize, 0f, found);
-        Assert.Equal([found[GameController.bombLevelGiftIndex]!.GetComponent<Rock>()], row.Where(r => r.hiddenRockExt == TRocksExt.GIFT));
+        Assert.Equal([found[GameController.bombLevelGiftIndex]!.GetComponent<Rock>()], row.Where(r => r.hiddenRockId == TRocksExt.GIFT));
 
         var last = queue[5];
         Assert.Null(last.targetDes);
@@ -115,7 +115,8 @@ public sealed class HintTests
         gc.ShowAbsorbHint();
 
         Assert.Equal(shown, gc.hintFingerOnly!.activeSelf);
-        if (shown) Assert.Equal(gc.hookHead!.transform.position + GameController.absorbHintOffset, gc.hintFingerOnly.transform.position);
+        // it sets off toward the roof at once
+        if (shown) Assert.True(Vector3.Distance(gc.hookHead!.transform.position + GameController.absorbHintOffset, gc.hintFingerOnly.transform.position) <= GameController.absorbHintSpeed / 30f);
         gc.HideAbsorbHint();
         Assert.False(gc.hintFingerOnly.activeSelf);
     }
@@ -170,6 +171,8 @@ public sealed class HintTests
         go.Add<DeepHook.Platform.Physics.BoxCollider2D>().size = Vector2.One;
         var rock = go.Add<Rock>();
         rock.powerUp = powerUp;
+        // held where it is laid, as the field holds its anchored blocks
+        rock.SetStaticBasic();
         return rock;
     }
 }

@@ -57,7 +57,7 @@ public sealed class LevelEventTests
         gc.OnMainDiamondCollected(DeliveryTests.Body<DeepHook.Characters.Diamond>(d => d.completesLevel = true));
 
         Assert.Equal(["clone:1", "hero:0"], heard);
-        Assert.True(clone.movingOut);
+        Assert.Equal(DeepHook.Field.TDestroyableState.ABSORBED, clone.state);
     }
 
     private static AchievementLogic Logic(string name, List<string> heard, List<AchievementLogic>? leaveWith = null)

@@ -2,6 +2,7 @@ using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Storage;
 using DeepHook.Tests.Core;
+using DeepHook.Tests.Field;
 using DeepHook.Tests.Harness;
 
 namespace DeepHook.Tests.Controller;
@@ -26,6 +27,8 @@ internal sealed class LevelRun : IDisposable
         var run = new LevelRun(Hub.Boot("main", level));
         // The start step runs with the first frame.
         run.game.Frames(1);
+        // the tests lay their own bodies
+        FieldRig.ClearLevelField();
         if (pastMessage) run.game.Seconds(pastStartMessage);
         return run;
     }

@@ -1,0 +1,101 @@
+using DeepHook.Blocks;
+using DeepHook.Characters;
+using DeepHook.Content.World;
+using DeepHook.Core;
+using DeepHook.Field;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Content.Field;
+
+/// <summary>The templates of what the field lays besides blocks: magnet and kill spots, characters, gifts, puzzle pieces, life bars.</summary>
+public static class BodyTemplates
+{
+    public const float characterRadius = 0.45f;
+    public const float spotBodyRadius = 0.5f;
+    public static readonly Vector2 lifeBarScale = new(0.9f, 0.9f);
+
+    public static Prefab MagnetSpot(FieldItemArt items) => new("MagnetSpot", root =>
+    {
+        SpotBody<MagnetSpot>(root);
+        // the zone child is scaled to the spot's radius, so its picture is drawn one unit across per unit of radius
+        var zone = root.CreateChild(Blocks.MagnetSpot.ZoneChild).CreateChild("Picture").Add<SpriteRenderer>();
+        zone.sprite = items.spotZone;
+        zone.color = items.spotZoneColor;
+        zone.sortingOrder = FieldOrders.spotZone;
+        zone.transform.localScale = new Vector3(1f / FieldItemArt.SpotZoneRadius, 1f / FieldItemArt.SpotZoneRadius, 1f);
+    });
+
+    public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
+
+    /// <summary>The bodies laid from the grid, by the rock machine's item index.</summary>
+    public static Prefab?[] CustomItems(LifeBarArt bars) =>
+    [
+        Character<Diamond>("Nilo", Layers.FRIEND, bars.hero, body => { body.type = 0; body.completesLevel = true; }),
+        Character<Diamond>("Friend", Layers.FRIEND, bars.hero, body => body.type = 1),
+        Collectible<Gift>("Gift"),
+        Character<Zada>("Zada", Layers.ENEMY, bars.villain, _ => { }),
+        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, _ => { }),
+        Collectible<PuzzlePart>("PuzzlePart"),
+        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, _ => { }),
+        Character<Diamond>("Mommy", Layers.FRIEND, bars.mother, body => { body.type = -1; body.completesLevel = true; }),
+        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, body => body.bombKind = 0),
+        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, body => body.bombKind = 1),
+    ];
+
+    /// <summary>The life bar: the frame on the root, its background and the stretched fill as children.</summary>
+    public static Prefab LifeBar(LifeBarArt art) => new("EnergyBar", root =>
+    {
+        var frame = root.Add<SpriteRenderer>();
+        frame.sprite = art.frame;
+        frame.sortingOrder = FieldOrders.lifeBarFrame;
+        var background = root.CreateChild(EnergyBar2.BackgroundChild).Add<SpriteRenderer>();
+        background.sprite = art.background;
+        background.color = art.hero.bg;
+        background.sortingOrder = FieldOrders.lifeBarBackground;
+        var fill = root.CreateChild(EnergyBar2.FillChild).Add<SpriteRenderer>();
+        fill.sprite = art.fill;
+        fill.size = art.fill.size;
+        fill.color = art.hero.bar;
+        fill.sortingOrder = FieldOrders.lifeBarFill;
+        root.Add<EnergyBar2>().flashColor = art.flash;
+    });
+
+    public static EnergybarColors Colours(LifeBarColors colours) => new() { bg = colours.bg, border = colours.border, bar = colours.bar };
+
+    private static void SpotBody<T>(GameObject root) where T : Spot, new()
+    {
+        root.layer = Layers.MAGNETABLE;
+        var trigger = root.Add<CircleCollider2D>();
+        trigger.radius = spotBodyRadius;
+        trigger.isTrigger = true;
+        root.Add<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.spot;
+        root.Add<T>();
+    }
+
+    private static Prefab Character<T>(string name, int layer, LifeBarColors bar, Action<T> set) where T : DestroyBase, new() => new(name, root =>
+    {
+        root.layer = layer;
+        root.Add<CircleCollider2D>().radius = characterRadius;
+        root.Add<Rigidbody2D>().freezeRotation = false;
+        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.character;
+        var body = root.Add<T>();
+        body.energyBarScale = lifeBarScale;
+        body.energyBarColors = Colours(bar);
+        set(body);
+    });
+
+    private static Prefab Collectible<T>(string name) where T : DestroyBase, new() => new(name, root =>
+    {
+        root.layer = Layers.HOOKALLOWED;
+        root.Add<BoxCollider2D>().size = new Vector2(0.9f, 0.9f);
+        root.Add<Rigidbody2D>();
+        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.collectible;
+        var body = root.Add<T>();
+        // a lost gift or piece fails no level
+        body.gameOverOnDeath = false;
+    });
+}
