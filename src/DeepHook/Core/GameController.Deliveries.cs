@@ -10,9 +10,6 @@ namespace DeepHook.Core;
 // buffer are kept only if the level succeeds; the rest takes effect at once.
 public partial class GameController
 {
-    /// <summary>The coin tiles of the level grids, and the two codes below the top that hold 10 and 5 coins.</summary>
-    public const int coinTileFirst = 416;
-    public const int coinTileLast = 431;
     public const float cloneElec = 5f;
     public const float adElec = 10f;
 
@@ -96,23 +93,24 @@ public partial class GameController
         return item;
     }
 
-    /// <summary>The coins of a level grid's coin tiles; the last level counts none.</summary>
+    /// <summary>The coins of a level grid's coin tiles, as the rock machine's coin range reads them; the last level counts none.</summary>
     public int GetTotalCollectableCoinsForLevel(int i)
     {
-        if (i >= Config.levels.Length - 1) return 0;
+        if (i >= Config.levels.Length - 1 || rm == null) return 0;
         if (!BlockProvider.idxDiff.TryGetValue(i, out var filed) || filed.Count == 0) return 0;
         int total = 0;
         foreach (int[] row in BlockProvider.blocks[filed[0]].metadata)
             foreach (int code in row)
-                total += CoinsOfTile(code);
+                total += CoinsOfTile(code, rm.importBlockRangesCoins);
         return total;
     }
 
-    internal static int CoinsOfTile(int code)
+    /// <summary>A coin tile holds 1 coin, but the two codes below the range's top hold 10 and 5.</summary>
+    internal static int CoinsOfTile(int code, int[] range)
     {
-        if (code < coinTileFirst || code > coinTileLast) return 0;
-        if (code == coinTileLast - 2) return 10;
-        return code == coinTileLast - 1 ? 5 : 1;
+        if (code < range[0] || code > range[1]) return 0;
+        if (code == range[1] - 2) return 10;
+        return code == range[1] - 1 ? 5 : 1;
     }
 
     private TGiftItems GiftKind(float r)

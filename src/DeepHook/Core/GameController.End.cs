@@ -73,6 +73,7 @@ public partial class GameController
             smileAnimLogic.closeOpen = false;
             smileAnimLogic.PlayLevelCompleted(zada.topSr?.sprite);
         }
+        zada.rotateTo(0f, zadaUprightSeconds);
         uiPauseOver?.SetSucceedZada();
         StartRoutine(LevelCompleteFallback());
         OnAnyCollected();

@@ -98,8 +98,10 @@ public partial class GameController
     private void WireOthers()
     {
         fxManager = GetComponent<FXManager>();
+        explosionManager = GetComponent<ExplosionManager>();
         cam = At(P.MainCamera)?.GetComponent<MainCamera>();
         rm = At(P.RockMachine)?.GetComponent<RockMachine>();
+        gOverSensor = At(P.RoofSensor)?.GetComponent<GameOverSensor>();
         canon = At(P.Canon)?.GetComponent<Canon>();
         hookHead = At(P.HookHead)?.GetComponent<HookHead>();
     }

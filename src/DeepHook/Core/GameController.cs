@@ -117,6 +117,8 @@ public partial class GameController : MonoBehaviourBase
     public Animator? puzzleSocketAnim;
     public MainCamera? cam;
     public FXManager? fxManager;
+    public ExplosionManager? explosionManager;
+    public GameOverSensor? gOverSensor;
     public HookHead? hookHead;
     public MagnetTarget? magnetTarget;
     public GameObject? lifeImgTopBg;

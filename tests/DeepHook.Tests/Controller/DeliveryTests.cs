@@ -174,13 +174,16 @@ public sealed class DeliveryTests
     [InlineData(431, 1)]
     [InlineData(415, 0)]
     [InlineData(432, 0)]
-    public void Coin_tiles_count_by_their_code(int code, int coins) => Assert.Equal(coins, GameController.CoinsOfTile(code));
+    public void Coin_tiles_count_by_their_code(int code, int coins) => Assert.Equal(coins, GameController.CoinsOfTile(code, [416, 431]));
 
     [Fact]
-    public void The_last_level_counts_no_coin_tiles()
+    public void A_level_counts_the_coins_of_its_coin_tiles_but_the_last_level_none()
     {
         using var level = LevelRun.Start();
+        int level0 = DeepHook.Levels.BlockProvider.blocks[DeepHook.Levels.BlockProvider.idxDiff[0][0]].metadata
+            .SelectMany(row => row).Sum(code => GameController.CoinsOfTile(code, level.gc.rm!.importBlockRangesCoins));
 
+        Assert.Equal(level0, level.gc.currentLevelMaxCollectableCoins);
         Assert.Equal(0, level.gc.GetTotalCollectableCoinsForLevel(Config.levels.Length - 1));
     }
 

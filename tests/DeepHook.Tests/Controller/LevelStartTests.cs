@@ -10,24 +10,19 @@ namespace DeepHook.Tests.Controller;
 
 public sealed class LevelStartTests
 {
-    // Laid by the play field, the arsenal and the effects, which are built apart from the controller.
-    private static readonly string[] othersPaths = [P.RockMachine, P.RoofSensor];
-
     [Fact]
     public void The_play_scene_lays_every_object_the_controller_looks_up()
     {
         using var level = LevelRun.Start(pastMessage: false);
 
-        var missing = level.log.lines.Where(l => l.Contains("has no object at") || l.Contains("has no child")).ToList();
-        missing.RemoveAll(l => othersPaths.Any(p => l.EndsWith(p + "; what it does is skipped")));
-        Assert.Empty(missing);
+        Assert.DoesNotContain(level.log.lines, l => l.Contains("has no object at") || l.Contains("has no child"));
         foreach (var path in P.wired) Assert.True(FindAnyway(path) != null, $"nothing at {path}");
         Assert.NotNull(FindAnyway(P.LoadingCover));
         var gc = level.gc;
         Assert.All(new object?[] { gc.elecWheel, gc.lifeWheel, gc.generatorWheel, gc.coinsWheel, gc.smileAnimLogic, gc.friendSockets,
             gc.uiPauseOver, gc.uiStartMessage, gc.uiRate, gc.uiShare, gc.uiSocial, gc.uiHooks, gc.uiGift, gc.uiPuzzle, gc.canon, gc.hookHead,
             gc.roofElecWeakAnim, gc.roofGeneratorWeakAnim, gc.roofLifeAnim, gc.friendImagesContainer, gc.tutorialFingerSimpleOnly,
-            gc.tutorialFingerSimpleOnlyCanvas, gc.currentLevelText, gc.timeLeftGo, gc.cam, gc.fxManager }, Assert.NotNull);
+            gc.tutorialFingerSimpleOnlyCanvas, gc.currentLevelText, gc.timeLeftGo, gc.cam, gc.fxManager, gc.explosionManager, gc.gOverSensor, gc.rm }, Assert.NotNull);
     }
 
     [Fact]
