@@ -23,6 +23,8 @@ public abstract class Collider2D : Behaviour
     internal PhysicsWorld? world;
     internal Fixture? fixture;
     internal Rigidbody2D? host;
+    /// <summary>The last build found the geometry unusable and said so; cleared by a good build.</summary>
+    internal bool geometryRejected;
     internal Body? ownBody;
     internal long poseStamp = -1;
     internal Matrix builtPose;

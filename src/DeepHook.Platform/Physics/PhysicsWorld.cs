@@ -327,6 +327,7 @@ internal sealed class PhysicsWorld : EngineSystem
             if (rb == null) aether.Remove(body);
             return;
         }
+        c.geometryRejected = false;
         var fixture = new Fixture(shape);
         body.Add(fixture);
         fixture.Tag = c;

@@ -19,6 +19,8 @@ internal static class ShapeGeometry
 
     private const float poseTolerance = 1e-5f;
 
+    internal const string EdgeTooShort = "an edge needs 2 distinct points";
+
     /// <summary>The 2D placement of a transform: its world position and its angle about z, in radians.</summary>
     public static void PoseOf(Transform transform, out Vector2 position, out float angle)
     {
@@ -57,7 +59,7 @@ internal static class ShapeGeometry
     {
         var placed = new Vertices(local.Length);
         AppendDistinct(placed, local, offset, toBody);
-        if (placed.Count < 2) return Reject(owner, "an edge needs 2 distinct points");
+        if (placed.Count < 2) return Reject(owner, EdgeTooShort);
         return new ChainShape(placed, false);
     }
 
@@ -76,9 +78,12 @@ internal static class ShapeGeometry
         }
     }
 
+    /// <summary>Logs once per spell of bad geometry, so a collider rebuilt every step does not flood the log.</summary>
     public static Shape? Reject(Collider2D owner, string reason)
     {
-        Log.Write($"{owner}: {reason}; the collider takes no part in physics until its geometry changes.");
+        if (owner.geometryRejected) return null;
+        owner.geometryRejected = true;
+        Log.Write($"{owner}: {reason}; the collider takes no part in physics until its geometry is good again.");
         return null;
     }
 

@@ -135,6 +135,35 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void A_collapsed_edge_rebuilt_every_step_is_reported_once_until_it_is_good_again()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var lines = new List<string>();
+        Log.Listener = lines.Add;
+        try
+        {
+            var edge = new GameObject("edge").AddComponent<EdgeCollider2D>();
+            var collapsed = new List<Vector2> { new(1, 1), new(1, 1) };
+            var good = new List<Vector2> { new(0, 0), new(2, 0) };
+            for (int i = 0; i < 10; i++)
+            {
+                edge.SetPoints(collapsed);
+                engine.Frame(0.02f);
+            }
+            edge.SetPoints(good);
+            engine.Frame(0.02f);
+            edge.SetPoints(collapsed);
+            engine.Frame(0.02f);
+
+            Assert.Equal(2, lines.Count(l => l.Contains("an edge needs 2 distinct points")));
+        }
+        finally
+        {
+            Log.Listener = null;
+        }
+    }
+
+    [Fact]
     public void A_material_sets_how_much_a_collider_bounces()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
