@@ -5,7 +5,7 @@ using DeepHook.Platform.Rendering;
 namespace DeepHook.Characters;
 
 /// <summary>Stand-in of the villain until the characters are built.</summary>
-public class Zada : DestroyBase
+public class Zada : Enemy
 {
     /// <summary>Its sprite is what the roof smile shows when the villain is delivered.</summary>
     public SpriteRenderer? topSr;

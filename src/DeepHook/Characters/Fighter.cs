@@ -1,0 +1,216 @@
+using System.Collections;
+using DeepHook.Core;
+using DeepHook.Platform.Audio;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Maths;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.Timing;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Characters;
+
+/// <summary>
+/// What the villain's side and the hero's clones share: dodging the player's bombs by a short escape to
+/// the roomier side, and a scan that picks an opponent nearby as the target for a while. The two sides
+/// differ only in the layers they look through and in who their opponents are.
+/// </summary>
+public abstract class Fighter : Smart
+{
+    public const float escapePushPerStep = 100f;
+    public const float escapeGiveUp = 3f;
+    /// <summary>The escape point lies this many collider widths to the side.</summary>
+    public const float escapeWidths = 1.5f;
+    public const float scanRadius = 10f;
+    public const float targetHold = 4f;
+    /// <summary>The field's width, for a scene without a level controller.</summary>
+    public const float defaultFieldWidth = 17f;
+
+    /// <summary>A dodge is under way.</summary>
+    public bool isEscaping;
+    /// <summary>Keep escaping after passing the escape point; every dodge clears it.</summary>
+    public bool stayOnEscapeDest;
+    /// <summary>Collision damage multiplier; a friend hit by the villain takes the villain's value.</summary>
+    public float dmgMult = 18f;
+    /// <summary>The character's own voice.</summary>
+    public AudioSource? aSource;
+    public Vector2 lastEscapeDist;
+    public Vector2 curEscapeDist;
+    public Vector2 escapeDest;
+
+    private readonly WaitSeconds watchWait = Wait.Seconds(0f);
+    private readonly WaitSeconds targetHoldWait = Wait.Seconds(targetHold);
+
+    /// <summary>What hides a bomb from the character.</summary>
+    protected abstract int bombSightMask { get; }
+
+    /// <summary>What the escape rays measure the room on each side against.</summary>
+    protected abstract int escapeRayMask { get; }
+
+    /// <summary>Where the escape rays start.</summary>
+    protected abstract Vector2 escapeRayOrigin { get; }
+
+    /// <summary>The escape pushes wait while the character has actions queued.</summary>
+    protected abstract bool escapeWaitsForActions { get; }
+
+    /// <summary>The collider belongs to a body of the other side.</summary>
+    protected abstract bool IsOpponentCollider(Collider2D collider);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        aSource = GetComponent<AudioSource>();
+    }
+
+    /// <summary>Chooses the escape point and measures the way to it; callers set <see cref="isEscaping"/>.</summary>
+    public void StartEscape()
+    {
+        escapeDest = GetEscapeDestination();
+        lastEscapeDist = curEscapeDist = escapeDest - rb.position;
+    }
+
+    /// <summary>A point beside the character on the side with more room; the left one on a tie.</summary>
+    public Vector2 GetEscapeDestination()
+    {
+        float width = Config.gc.IsAlive() ? Config.gc!.totalWidth : defaultFieldWidth;
+        Vector2 origin = escapeRayOrigin;
+        float right = Physics2D.Raycast(origin, Vector2.UnitX, width, escapeRayMask) is { collider: not null } r ? r.distance : 0f;
+        float left = Physics2D.Raycast(origin, -Vector2.UnitX, width, escapeRayMask) is { collider: not null } l ? l.distance : 0f;
+        return right <= left ? GetLeftMove() : GetRightMove();
+    }
+
+    public Vector2 GetLeftMove() => rb.position - new Vector2(escapeWidths * selfColl.bounds.size.X, 0f);
+
+    public Vector2 GetRightMove() => rb.position + new Vector2(escapeWidths * selfColl.bounds.size.X, 0f);
+
+    /// <summary>Watches the player's fired bombs and starts a dodge from one that heads at the character in sight.</summary>
+    public IEnumerator LookForAttacksAI()
+    {
+        float w = selfColl.bounds.size.X;
+        while (true)
+        {
+            if (knocked)
+            {
+                yield return null;
+                continue;
+            }
+            if (!isEscaping && SeesIncomingBomb(w))
+            {
+                StartEscape();
+                isEscaping = true;
+                stayOnEscapeDest = false;
+            }
+            watchWait.seconds = Rng.Range(0.5f, 0.8f);
+            yield return watchWait;
+        }
+    }
+
+    /// <summary>Pushes the character toward its escape point while a dodge is under way and it stands on something.</summary>
+    public IEnumerator MoveAI()
+    {
+        lastEscapeDist = curEscapeDist = escapeDest - rb.position;
+        float awayTime = 0f;
+        while (true)
+        {
+            if (escapeWaitsForActions && aiActions.Count > 0 || knocked)
+            {
+                yield return null;
+                continue;
+            }
+            if (isEscaping && grounded) EscapeStep(ref awayTime);
+            yield return Config.waitFixed;
+        }
+    }
+
+    /// <summary>Holds an opponent within reach as the target for a few seconds, then looks again.</summary>
+    public IEnumerator ScanForTargets_V2()
+    {
+        while (true)
+        {
+            if (target.IsAlive())
+            {
+                yield return targetHoldWait;
+                target = null;
+                continue;
+            }
+            target = FindOpponent();
+            if (target == null) yield return null;
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!Config.gc.IsAlive() || !Config.gc!.ready) return;
+        if (collision.relativeVelocity.Length() > Config.minVelSound) Config.sm?.ZadaCollision();
+        base.OnCollisionEnter2D(collision);
+    }
+
+    private void EscapeStep(ref float awayTime)
+    {
+        curEscapeDist = escapeDest - rb.position;
+        if (Mathf.Sign(curEscapeDist.X) != Mathf.Sign(lastEscapeDist.X) && !stayOnEscapeDest)
+        {
+            isEscaping = false;
+            return;
+        }
+        if (rb.velocity.Length() < maxSpeed)
+            AddActionForce(Impulse(curEscapeDist.X > 0f ? bounceDirRight : bounceDirLeft, Time.fixedDeltaTime * escapePushPerStep));
+        if (curEscapeDist.Length() > lastEscapeDist.Length())
+        {
+            awayTime += Time.fixedDeltaTime;
+            if (awayTime > escapeGiveUp) isEscaping = false;
+        }
+        else
+        {
+            awayTime = 0f;
+        }
+        lastEscapeDist = curEscapeDist;
+    }
+
+    private bool SeesIncomingBomb(float w)
+    {
+        foreach (var pool in Pools.bombPools)
+        {
+            if (pool == null) continue;
+            var fired = pool.outList;
+            for (int i = 0; i < fired.Count; i++)
+            {
+                var body = fired[i].GetComponent<Rigidbody2D>();
+                if (body != null && HeadsAtMe(body, w)) return true;
+            }
+        }
+        return false;
+    }
+
+    private bool HeadsAtMe(Rigidbody2D bomb, float w)
+    {
+        Vector2 p = rb.position, b = bomb.position, d = p - b;
+        Vector2 dirToMe = Unit(d);
+        Vector2 edge = p + Unit(new Vector2(-d.Y, d.X)) * w;
+        float course = Angle(dirToMe, Unit(bomb.velocity));
+        float cone = Angle(Unit(edge - b), dirToMe);
+        return course < cone && !Physics2D.Linecast(p, b, bombSightMask);
+    }
+
+    private Smart? FindOpponent()
+    {
+        var near = Config.nearCollidersWork;
+        int count = Physics2D.OverlapCircleNonAlloc(rb.position, scanRadius, near, Physics2D.DefaultRaycastLayers);
+        for (int i = 0; i < count; i++)
+        {
+            var c = near[i];
+            if (!c.gameObject.activeInHierarchy || c.isTrigger || !IsOpponentCollider(c)) continue;
+            var opponent = c.GetComponent<Smart>();
+            if (opponent != null && opponent != this) return opponent;
+        }
+        return null;
+    }
+
+    private static Vector2 Unit(Vector2 v) => v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
+
+    /// <summary>The unsigned angle in degrees between two unit vectors; 0 when either is zero.</summary>
+    private static float Angle(Vector2 a, Vector2 b)
+    {
+        if (a == Vector2.Zero || b == Vector2.Zero) return 0f;
+        return MathF.Acos(Mathf.Clamp(Vector2.Dot(a, b), -1f, 1f)) / Misc.degreesToRadians;
+    }
+}
