@@ -48,8 +48,21 @@ public static class MainSceneController
         return gc;
     }
 
+    // Blocks break a moment after their last hit and ignore grazes.
+    private const float rockBreakDelay = 0.05f;
+    private const float minDmgForLifeLost = 1f;
+
     private static void SetTuning(GameController gc)
     {
+        gc.rockBreakDelay = rockBreakDelay;
+        gc.minDmgForLifeLost = minDmgForLifeLost;
+        // A block's hidden gold as a share of the level's weight: mostly a little, now and then a hoard.
+        gc.goldChanceCurve = Curves.Through(new(0f, 0.05f), new(0.8f, 0.15f), new(1f, 0.5f));
+        gc.goldChance10AmountCurve = Curves.Through(new(0f, 0f), new(1f, 1f));
+        gc.goldChance5AmountCurve = Curves.Through(new(0f, 0f), new(1f, 1f));
+        // The advert block pays more the longer since the last paid video, and more deep into the game.
+        gc.rockAdRewardAmountCurveOverTime = Curves.Through(new(0f, 20f), new(3600f, 100f), new(86400f, 200f));
+        gc.rockAdRewardAmountCurve = Curves.Through(new(0f, 1f), new(1f, 3f));
         gc.touchRadiusCurve = Curves.Through(new(0f, 0.6f), new(1f, 0.3f));
         gc.rewardPerfectCurve = Curves.Through(new(0f, 0.25f), new(1f, 1f));
         gc.giftChanceItemElecMax = giftElecMax;
