@@ -271,15 +271,18 @@ public sealed class DamageTests
         Assert.False(rig.gc.gameOver);
     }
 
+    // Each kind sets its own threshold (a rescued body's is higher than the base's), so the cases sit either side of it.
     [Theory]
-    [InlineData(8f, 300f)]
-    [InlineData(9f, 300f - 13.5f)]
-    public void A_bodys_collisions_below_its_threshold_do_not_hurt(float impulse, float life)
+    [InlineData(-0.5f, false)]
+    [InlineData(0.5f, true)]
+    public void A_bodys_collisions_below_its_threshold_do_not_hurt(float pastThreshold, bool hurts)
     {
         using var rig = new FieldRig(weightless: true);
         var friend = rig.Body(192);
-        friend.DmgTaken(impulse * friend.resistFactor, explosionSource: 1);
-        Assert.Equal(life, friend.life, 3);
+        float before = friend.life;
+        float damage = friend.dmgThres + pastThreshold;
+        friend.DmgTaken(damage, explosionSource: 1);
+        Assert.Equal(hurts ? before - damage : before, friend.life, 3);
     }
 
     [Fact]
