@@ -396,7 +396,7 @@ public class Diamond : Smart
 
     private void Burst()
     {
-        var fx = FieldServices.fx;
+        var fx = Config.gc.IsAlive() ? Config.gc!.fxManager : null;
         Vector2 at = new(transform.position.X, transform.position.Y);
         if (isHeroOrMother)
         {

@@ -215,7 +215,7 @@ public class DestroyBase : MonoBehaviourBase, Destroyable
             rm!.spawnedCustom.Remove(rb);
             rm.liveDestroyBases.Remove(this);
         }
-        if (!silent) FieldServices.fx?.RockBreakAt(rb.position, 0.3f);
+        if (!silent) controller?.fxManager?.RockBreakAt(rb.position, 0.3f);
         state = TDestroyableState.DESTROYED;
         Destroy(gameObject);
     }
@@ -374,7 +374,7 @@ public class DestroyBase : MonoBehaviourBase, Destroyable
             dmgVisualFreq -= 3f * Time.deltaTime;
             return;
         }
-        FieldServices.fx?.RockDmgAt(rb.position, 0.2f);
+        gc?.fxManager?.RockDmgAt(rb.position, 0.2f);
         dmgVisualFreq = dmgVisualFreqStart;
     }
 

@@ -33,9 +33,10 @@ public sealed class ExplosionManager : MonoBehaviourBase
     public readonly Collider2D[] collidersWork = new Collider2D[250];
     public int mask = blastMask;
 
-    private readonly FarthestFirst farthestFirst;
+    // made once: a comparer object would make the sort build a new delegate for every blast
+    private readonly Comparison<Collider2D> farthestFirst;
 
-    public ExplosionManager() => farthestFirst = new FarthestFirst(this);
+    public ExplosionManager() => farthestFirst = Comp;
 
     protected override void Awake()
     {
@@ -59,7 +60,7 @@ public sealed class ExplosionManager : MonoBehaviourBase
         int found = Physics2D.OverlapCircleNonAlloc(pos, radius, collidersWork, mask);
         if (found == 0) return;
         // only what the query found is ordered; slots beyond it keep whatever an earlier blast left
-        Array.Sort(collidersWork, 0, found, farthestFirst);
+        collidersWork.AsSpan(0, found).Sort(farthestFirst);
         bool shielded = bombId != quakeBombId;
         for (int i = 0; i < found; i++) HandOut(collidersWork[i], pos, radius, power, noDmgPerc, unlinkPerc, bombId, shielded);
         Array.Clear(collidersWork, 0, found);
@@ -78,7 +79,8 @@ public sealed class ExplosionManager : MonoBehaviourBase
 
     private void HandOut(Collider2D? collider, Vector2 pos, float radius, float power, float noDmgPerc, float unlinkPerc, int bombId, bool shielded)
     {
-        if (collider == null || !collider.gameObject.activeInHierarchy || collider.isTrigger) return;
+        // an unexposed block counts as the trigger it would be
+        if (collider == null || !collider.gameObject.activeInHierarchy || collider.isTrigger || collider.gameObject.layer == Layers.NOCOLLISION) return;
         var body = collider.GetComponent<Destroyable>();
         if (body != null)
         {
@@ -114,11 +116,5 @@ public sealed class ExplosionManager : MonoBehaviourBase
     {
         var p = collider.transform.position;
         return Vector2.Distance(posWork, new Vector2(p.X, p.Y));
-    }
-
-    /// <summary>The comparer of the sort, made once so that a blast allocates nothing.</summary>
-    private sealed class FarthestFirst(ExplosionManager owner) : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? x, Collider2D? y) => owner.Comp(x, y);
     }
 }

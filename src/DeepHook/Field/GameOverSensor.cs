@@ -106,7 +106,7 @@ public sealed class GameOverSensor : MonoBehaviourBase
         var hook = gc.IsAlive() ? gc!.hookHead : null;
         if (hook.IsAlive() && hook!.IsConnectedOrMagnitizedWith(body.GetRb())) hook.DetachAll(false, false);
         body.PressureDmgTaken();
-        FieldServices.fx?.TopDmgAt(body.GetRb().position);
+        gc?.fxManager?.TopDmgAt(body.GetRb().position);
         fxTopPlay();
         gc?.TopDamage(amount);
     }
@@ -131,7 +131,7 @@ public sealed class GameOverSensor : MonoBehaviourBase
     /// <summary>Roof damage <paramref name="dmg"/> x 0.002 with its effects at <paramref name="pos"/>.</summary>
     public void Dmg(float dmg, Vector2 pos)
     {
-        FieldServices.fx?.TopDmgAt(pos);
+        gc?.fxManager?.TopDmgAt(pos);
         fxTopPlay();
         gc?.TopDamage(dmg * blastDamageScale);
     }
@@ -149,7 +149,7 @@ public sealed class GameOverSensor : MonoBehaviourBase
 
     private void StartBreakEffect(Vector3 at)
     {
-        FieldServices.fx?.RockBreakAt(new Vector2(at.X, at.Y), 0.1f);
+        gc?.fxManager?.RockBreakAt(new Vector2(at.X, at.Y), 0.1f);
         breakEffectWait = Rng.Range(0.5f, 2f);
     }
 

@@ -228,8 +228,8 @@ public partial class Rock
         UnStatic(true);
         var controller = gc;
         if (controller == null) return;
-        controller.TopDamage(Math.Max(0.03f, life / maxLife * 0.07f));
-        FieldServices.roofSensor?.fxTopPlay();
+        controller.TopDamage(Math.Max(0.03f, LifeShare() * 0.07f));
+        controller.gOverSensor?.fxTopPlay();
     }
 
     protected override void Update()
@@ -309,7 +309,7 @@ public partial class Rock
             if (!destroyPending) DestroyDelay(gc?.rockBreakDelay ?? 0f, false);
             return;
         }
-        if (dmg > 5f && changed) FieldServices.fx?.RockDmgAt(Position2D(), 0.1f);
+        if (dmg > 5f && changed) gc?.fxManager?.RockDmgAt(Position2D(), 0.1f);
         if (staticBlock && life < breakStaticLife) UnStatic(false);
     }
 
@@ -363,7 +363,7 @@ public partial class Rock
 
     private void PlayBreak()
     {
-        var fx = FieldServices.fx;
+        var fx = gc?.fxManager;
         var at = Position2D();
         if (extId == TRocksExt.BONUS || extId == TRocksExt.DEFAULT && type == TRocks.POWERUP)
         {
@@ -390,7 +390,7 @@ public partial class Rock
         currentExplosionRadius = Math.Min(explosionRadius * chainedMult, 2f * explosionRadius);
         currentExplosionPower = explosionPower * chainedMult;
         Config.sm?.RockExplode((int)extId, Math.Max(1f, chainedMult * 0.5f));
-        var manager = FieldServices.explosions;
+        var manager = gc?.explosionManager;
         if (manager.IsAlive())
             manager!.Explode(at, currentExplosionRadius, currentExplosionPower, noDmgPerc, 0f, ExplosionManager.blockBombId, extId, dmgLimit, null, chainedMult);
     }
@@ -443,13 +443,13 @@ public partial class Rock
     {
         var machine = rm;
         if (machine == null) return true;
-        return mainRb.position.Y + coll.offset.Y >= machine.bottomEdge + coll.bounds.size.Y / 2f - edgeTolerance;
+        return mainRb.position.Y + coll.offset.Y >= machine.bottomEdge + ColliderHeight() / 2f - edgeTolerance;
     }
 
     private void VanishCheck()
     {
         float y = mainRb.position.Y;
-        float height = coll.bounds.size.Y;
+        float height = ColliderHeight();
         float offset = coll.offset.Y;
         if (staticBlock || staticBasic || GetDamagesTop() == 0f || type == TRocks.SUPERBOUNCE)
         {
@@ -458,6 +458,9 @@ public partial class Rock
         }
         if (transform.position.Y < Config.worldBottomLimit || y - (height - offset) / 2f > Config.topLimit + 5f + vanishTopLimit) DestroyInstance(true);
     }
+
+    // From the box and the scale: every block asks each frame, and the world bounds would make the physics sync first.
+    private float ColliderHeight() => coll.size.Y * Math.Abs(transform.lossyScale.Y);
 
     private void CountDownProtection(float dt)
     {

@@ -206,11 +206,13 @@ public partial class Rock
             || top != null && (top.GetLeftRock() == r || top.GetRightRock() == r);
     }
 
-    /// <summary>An unexposed block's collider is a trigger on NOCOLLISION: the physics handles only the outer blocks.</summary>
+    /// <summary>
+    /// An unexposed block's collider sits on NOCOLLISION, which meets nothing: the physics handles only the outer
+    /// blocks. It does not turn into a trigger, which would make the physics engine rebuild its shape each time.
+    /// </summary>
     public virtual void SetExposed(bool flag)
     {
         exposed = flag;
-        coll.isTrigger = !flag;
         gameObject.layer = flag ? originalLayer : Layers.NOCOLLISION;
     }
 
@@ -348,7 +350,7 @@ public partial class Rock
             torques[i] = Math.Abs(fjs[i].GetReactionTorque(torqueTimeStep));
             float lives = life + (connectedTo[i]?.life ?? 0f);
             if (torques[i] <= TorqueLimit(lives)) continue;
-            FieldServices.fx?.RockBreakAt(Position2D(), 0.1f);
+            gc?.fxManager?.RockBreakAt(Position2D(), 0.1f);
             UnlinkSelf();
             torqueChecking = false;
             return;
@@ -390,7 +392,7 @@ public partial class Rock
     {
         if (hook.IsAlive()) hook!.DetachPowerups();
         if (isAttachedCorner(r)) return;
-        FieldServices.fx?.FusionAt(atPoint, 0f);
+        gc?.fxManager?.FusionAt(atPoint, 0f);
         Config.sm?.PowerupFusion();
     }
 

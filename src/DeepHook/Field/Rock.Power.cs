@@ -115,7 +115,7 @@ public partial class Rock
     private void StartRechargeLink(Destroyable body, Collider2D other)
     {
         if (provides != null || other.GetComponent<Diamond>() is not { type: <= 0 }) return;
-        var fx = FieldServices.fx;
+        var fx = gc?.fxManager;
         if (fx == null || Pools.rechargeLinkPsPool == null) return;
         provides = body;
         var link = fx.GetAndStartRechargePs(Pools.rechargeLinkPsPool);

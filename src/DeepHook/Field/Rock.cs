@@ -474,8 +474,14 @@ public partial class Rock : MonoBehaviourBase, Destroyable
     private int StageFor(int count)
     {
         if (count == 0) return 0;
-        float fraction = maxLife > 0f ? life / maxLife : life > 0f ? 1f : 0f;
-        return Math.Clamp(Mathf.RoundToInt(Mathf.Lerp(0f, count - 1, fraction)), 0, count - 1);
+        return Math.Clamp(Mathf.RoundToInt(Mathf.Lerp(0f, count - 1, LifeShare())), 0, count - 1);
+    }
+
+    /// <summary>life / maxLife within 0 to 1; a kind without a maximum life counts as whole while it has life.</summary>
+    protected float LifeShare()
+    {
+        if (maxLife > 0f) return Mathf.Clamp01(life / maxLife);
+        return life > 0f ? 1f : 0f;
     }
 
     private int AnchorIndex() => StageFor(Config.im.blockAncrageImages.Length);

@@ -1,5 +1,6 @@
 using DeepHook.Content.Catalogue;
 using DeepHook.Content.Field;
+using DeepHook.Content.World;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -72,7 +73,12 @@ public static class MainSceneField
         var looks = root.Add<FieldLooksInstaller>();
         looks.world = art;
         looks.characters = SceneArt.characters;
-        var machine = root.Add<RockMachine>();
+        GiveTemplates(root.Add<RockMachine>(), art);
+    }
+
+    /// <summary>The rock machine's templates: the plain block, the block kinds, the spots and the bodies.</summary>
+    public static void GiveTemplates(RockMachine machine, WorldArt art)
+    {
         machine.triangle = BlockTemplates.Plain(art.blocks);
         machine.rockExt = BlockTemplates.Kinds(art.blocks);
         machine.spot = BodyTemplates.MagnetSpot(art.items);

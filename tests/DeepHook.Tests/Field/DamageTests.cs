@@ -260,8 +260,8 @@ public sealed class DamageTests
     public void A_body_dies_once_however_many_hits_it_takes_in_a_step()
     {
         using var rig = new FieldRig(weightless: true);
-        var friend = rig.Body(192);
-        friend.gameOverOnDeath = false;
+        // a gift runs the body base's own damage rules
+        var friend = rig.Body(912);
         friend.life = 10f;
         int bodies = rig.rm.liveDestroyBases.Count;
         friend.DmgTaken(50f, explosionSource: 0);

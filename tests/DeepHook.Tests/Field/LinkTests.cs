@@ -43,7 +43,6 @@ public sealed class LinkTests
         var middle = Square(rig, 0, laserAt: -1);
         Assert.False(middle.exposed);
         Assert.Equal(Layers.NOCOLLISION, middle.gameObject.layer);
-        Assert.True(middle.coll.isTrigger);
         Assert.True(Square(rig, 4, laserAt: 2).exposed);
     }
 

@@ -30,19 +30,19 @@ public static class BodyTemplates
 
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 
-    /// <summary>The bodies laid from the grid, by the rock machine's item index.</summary>
+    /// <summary>The bodies laid from the grid, by the rock machine's item index; only the hero, his mother and the villain fail the level by dying.</summary>
     public static Prefab?[] CustomItems(LifeBarArt bars) =>
     [
         Character<Diamond>("Nilo", Layers.FRIEND, bars.hero, body => { body.type = 0; body.completesLevel = true; }),
-        Character<Diamond>("Friend", Layers.FRIEND, bars.hero, body => body.type = 1),
+        Character<Diamond>("Friend", Layers.FRIEND, bars.hero, body => { body.type = 1; body.gameOverOnDeath = false; }),
         Collectible<Gift>("Gift"),
         Character<Zada>("Zada", Layers.ENEMY, bars.villain, _ => { }),
-        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, _ => { }),
+        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, body => body.gameOverOnDeath = false),
         Collectible<PuzzlePart>("PuzzlePart"),
-        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, _ => { }),
+        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, body => body.gameOverOnDeath = false),
         Character<Diamond>("Mommy", Layers.FRIEND, bars.mother, body => { body.type = -1; body.completesLevel = true; }),
-        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, body => body.bombKind = 0),
-        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, body => body.bombKind = 1),
+        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
+        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
     ];
 
     /// <summary>The life bar: the frame on the root, its background and the stretched fill as children.</summary>
