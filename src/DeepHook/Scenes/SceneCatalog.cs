@@ -10,6 +10,9 @@ public static class SceneCatalog
     public const string Main = "main";
     public const string Cinematic = "Cinematic";
 
+    /// <summary>The scenes a launch may ask for.</summary>
+    public static readonly IReadOnlyList<string> Names = [Start, Main];
+
     public static void RegisterAll()
     {
         SceneManager.Register(Start, 0, StartScene.Build);

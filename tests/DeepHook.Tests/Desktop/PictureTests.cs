@@ -21,10 +21,12 @@ public sealed class PictureTests
         }
     }
 
-    [XvfbFact]
-    public void A_bad_option_exits_with_usage()
+    [XvfbTheory]
+    [InlineData("--frames", "many")]
+    [InlineData("--scene", "nowhere")]
+    public void A_bad_option_exits_with_usage(string option, string value)
     {
-        var (exitCode, output) = DesktopRun.Run("--frames", "many");
+        var (exitCode, output) = DesktopRun.Run(option, value);
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
     }
