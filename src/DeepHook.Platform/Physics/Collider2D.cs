@@ -25,6 +25,10 @@ public abstract class Collider2D : Behaviour
     internal Rigidbody2D? host;
     /// <summary>The last build found the geometry unusable and said so; cleared by a good build.</summary>
     internal bool geometryRejected;
+    /// <summary>The shape last taken out of the world, kept to go back in while nothing about it changed.</summary>
+    internal Fixture? parkedFixture;
+    /// <summary>The shape still matches the geometry and the pose it was built for.</summary>
+    internal bool shapeReusable;
     internal Body? ownBody;
     internal long poseStamp = -1;
     internal Matrix builtPose;
@@ -48,6 +52,7 @@ public abstract class Collider2D : Behaviour
         {
             if (trigger == value) return;
             trigger = value;
+            shapeReusable = false;
             world?.Rebuild(this, keepContacts: false);
         }
     }
@@ -120,8 +125,20 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void OnDestroy() => PhysicsWorld.CurrentOrNull?.Forget(this);
 
-    /// <summary>Rebuilds the shape after its geometry changed.</summary>
-    protected void ShapeChanged() => world?.Rebuild(this, keepContacts: true);
+    /// <summary>Rebuilds the shape after its geometry changed (or, while out of the world, when it comes back).</summary>
+    protected void ShapeChanged()
+    {
+        shapeReusable = false;
+        world?.Rebuild(this, keepContacts: true);
+    }
+
+    /// <summary>The parked shape, when it still fits the geometry and a placement of <paramref name="toBody"/> in its body; it is given up either way.</summary>
+    internal Fixture? TakeParkedFixture(in Matrix toBody)
+    {
+        var parked = parkedFixture;
+        parkedFixture = null;
+        return parked != null && shapeReusable && ShapeGeometry.SamePose(toBody, builtPose) ? parked : null;
+    }
 
     /// <summary>
     /// The shape in the body's space: <paramref name="toBody"/> takes a point of the object's local space

@@ -225,6 +225,7 @@ internal sealed class PhysicsWorld : EngineSystem
     public void Forget(Collider2D c)
     {
         DetachFixture(c, keepOwnBody: false);
+        c.parkedFixture = null;
         if (c.ignoredWith == null) return;
         foreach (var other in c.ignoredWith)
         {
@@ -279,6 +280,8 @@ internal sealed class PhysicsWorld : EngineSystem
         if (kept.Count != before) return false;
         for (int i = 0; i < before; i++) placed[i] = kept[i];
         edge.ForgetProxies();
+        // the points now follow the body's present pose, not the one the shape was built at
+        edge.shapeReusable = false;
         // re-placing the body at its own pose refits the shape's broad-phase boxes to the new points
         var position = body.Position;
         body.SetTransform(ref position, body.Rotation);
@@ -319,24 +322,19 @@ internal sealed class PhysicsWorld : EngineSystem
             else body.SetTransform(position, angle);
         }
         var toBody = ShapeGeometry.ToBodySpace(c.transform, position, angle);
-        c.builtPose = toBody;
         c.poseStamp = c.transform.changeStamp;
-        var shape = c.CreateShape(toBody, c.isTrigger ? 0f : 1f);
-        if (shape == null)
+        var fixture = c.TakeParkedFixture(toBody) ?? NewFixture(c, toBody);
+        if (fixture == null)
         {
             if (rb == null) aether.Remove(body);
             return;
         }
-        c.geometryRejected = false;
-        var fixture = new Fixture(shape);
         body.Add(fixture);
-        fixture.Tag = c;
         fixture.Friction = c.friction;
         fixture.Restitution = c.bounciness;
         ApplyFilter(fixture, c.gameObject.layer);
         c.fixture = fixture;
         c.host = rb;
-        c.ForgetProxies();
         if (rb != null)
         {
             rb.colliders.Add(c);
@@ -346,12 +344,26 @@ internal sealed class PhysicsWorld : EngineSystem
         else staticColliders.Add(c);
     }
 
+    /// <summary>A fixture for the collider's geometry placed by <paramref name="toBody"/>; null when the geometry makes no shape.</summary>
+    private static Fixture? NewFixture(Collider2D c, in Matrix toBody)
+    {
+        c.builtPose = toBody;
+        var shape = c.CreateShape(toBody, c.isTrigger ? 0f : 1f);
+        if (shape == null) return null;
+        c.geometryRejected = false;
+        c.shapeReusable = true;
+        c.ForgetProxies();
+        return new Fixture(shape) { Tag = c };
+    }
+
+    /// <summary>Takes the collider's shape out of the world; it is kept, so that a collider coming back unchanged puts the same one back.</summary>
     private void DetachFixture(Collider2D c, bool keepOwnBody)
     {
         var fixture = c.fixture;
         if (fixture == null) return;
         c.fixture = null;
         fixture.Body.Remove(fixture);
+        c.parkedFixture = fixture;
         if (c.host != null)
         {
             var rb = c.host;
