@@ -87,7 +87,8 @@ internal sealed class UiSystem : EngineSystem
         if (sorted.Length < canvases.Count) sorted = new Canvas[Math.Max(canvases.Count, sorted.Length * 2)];
         foreach (var canvas in canvases)
             if (canvas.isDrawRoot) sorted[sortedCount++] = canvas;
-        Array.Sort(sorted, 0, sortedCount, DrawOrder.instance);
+        // a span sorted by a static method allocates nothing; an IComparer would be wrapped in a new delegate each call
+        sorted.AsSpan(0, sortedCount).Sort(DrawOrder.Compare);
     }
 
     public void Draw(DrawList list, bool behindWorld)
@@ -185,23 +186,21 @@ internal sealed class UiSystem : EngineSystem
     }
 
     /// <summary>Camera and world canvases of negative order first, then the others, overlays last; by order, then by creation.</summary>
-    private sealed class DrawOrder : IComparer<Canvas>
+    private static class DrawOrder
     {
         public const int behindWorld = 0;
         private const int overWorld = 1;
         private const int overlay = 2;
 
-        public static readonly DrawOrder instance = new();
-
         public static int Bucket(Canvas canvas) =>
             canvas.rootCanvas.isOverlay ? overlay : canvas.sortingOrder < 0 ? behindWorld : overWorld;
 
-        public int Compare(Canvas? a, Canvas? b)
+        public static int Compare(Canvas a, Canvas b)
         {
-            int byBucket = Bucket(a!).CompareTo(Bucket(b!));
+            int byBucket = Bucket(a).CompareTo(Bucket(b));
             if (byBucket != 0) return byBucket;
-            int byOrder = a!.sortingOrder.CompareTo(b!.sortingOrder);
-            return byOrder != 0 ? byOrder : a.gameObject.creationSerial.CompareTo(b!.gameObject.creationSerial);
+            int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
+            return byOrder != 0 ? byOrder : a.gameObject.creationSerial.CompareTo(b.gameObject.creationSerial);
         }
     }
 

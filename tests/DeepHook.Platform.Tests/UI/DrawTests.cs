@@ -112,8 +112,11 @@ public sealed class DrawTests : UiFixture
     }
 
     [Fact]
-    public void Routing_pointers_and_drawing_a_busy_canvas_allocate_nothing_per_frame()
+    public void Routing_pointers_and_drawing_a_busy_canvas_among_others_allocate_nothing_per_frame()
     {
+        var camera = new GameObject("Main Camera").Add<Camera>();
+        MakeCamera(camera, -1000, "backdrop");
+        ImageBox(MakeCanvas("Popup", 20), "veil", 0, 0, 1080, 1920).color = new Color(0, 0, 0, 0.5f);
         var canvas = MakeCanvas("Canvas");
         canvas.gameObject.Add<CanvasScaler>();
         for (int i = 0; i < 10; i++)
