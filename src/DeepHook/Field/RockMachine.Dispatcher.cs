@@ -102,7 +102,7 @@ public partial class RockMachine
         else if (InRange(importBlockRangesRockAttractor, val)) LayRepulser(TRocksExt.ATTRACTOR, val != importBlockRangesRockAttractor[0]);
         else if (InRange(importBlockRangesRocket, val)) LayPlainKind<RockRocket>(TRocksExt.ROCKET);
         else if (IsDoorCode(val)) LayDoor(val);
-        else if (InRange(importBlockRangesHookNoColl, val)) LayFence(val != importBlockRangesHookNoColl[0]);
+        else if (InRange(importBlockRangesHookNoColl, val)) LayFence(inverted: val != importBlockRangesHookNoColl[0]);
         else if (InRange(importBlockRangesRotatable, val)) LayRotatable(val - importBlockRangesRotatable[0]);
         else if (InRange(importBlockRangesRotatableNoAnchor, val)) LayRotatableNoAnchor();
         else if (InRange(importBlockRangesConductable, val) || InRange(importBlockRangesConductableAnchor, val)) LayConductor(val);
@@ -364,10 +364,10 @@ public partial class RockMachine
         LayKind(part);
     }
 
-    private void LayFence(bool red)
+    private void LayFence(bool inverted)
     {
-        if (Take<RockHookNoColl>(red ? TRocksExt.REDFENCE : TRocksExt.BLUEFENCE) is not { } fence) return;
-        fence.inverted = red;
+        if (Take<RockHookNoColl>(inverted ? TRocksExt.BLUEFENCE : TRocksExt.REDFENCE) is not { } fence) return;
+        fence.inverted = inverted;
         LayKind(fence);
     }
 

@@ -38,10 +38,17 @@ public static class MainSceneField
         BuildDmgVisual(scene);
     }
 
+    /// <summary>What a red fence stops: the blocks, loose or anchored, and the world's walls.</summary>
+    public static readonly int[] redFenceStops = [Layers.ROCK, Layers.ROCKTHROUGH, Layers.SAFE, Layers.BOUNCING, Layers.UNATTACHABLE, Layers.LIMITS];
+
     // A block that stops colliding sits on NOCOLLISION; nothing touches it there.
     private static void SetLayerRules()
     {
-        for (int layer = 0; layer < 32; layer++) Physics2D.IgnoreLayerCollision(Layers.NOCOLLISION, layer);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            Physics2D.IgnoreLayerCollision(Layers.NOCOLLISION, layer);
+            Physics2D.IgnoreLayerCollision(Layers.EVERYTHINGBUTROCKS, layer, Array.IndexOf(redFenceStops, layer) < 0);
+        }
     }
 
     private static void BuildLimits(Scene scene)
@@ -83,7 +90,7 @@ public static class MainSceneField
         machine.rockExt = BlockTemplates.Kinds(art.blocks);
         machine.spot = BodyTemplates.MagnetSpot(art.items);
         machine.killSpot = BodyTemplates.KillSpot();
-        machine.customItems = BodyTemplates.CustomItems(art.lifeBars);
+        machine.customItems = BodyTemplates.CustomItems(art.lifeBars, SceneArt.characters);
     }
 
     // The roof's damage picture: the roof strip flushed red, shown for a moment when the roof is hit.

@@ -3,6 +3,7 @@ using DeepHook.Content.Field;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
 using DeepHook.Scenes;
 using Microsoft.Xna.Framework;
 
@@ -48,6 +49,20 @@ public sealed class FieldSceneTests
         for (int kind = 0; kind < (int)TRocksExt._TOTALCOUNT; kind++) Assert.True(Pools.rockExtPool[kind] != null, $"kind {(TRocksExt)kind} has no pool");
         Assert.True(FieldLooks.IsFilled(Config.im));
         Assert.NotNull(Config.im.energyPrefab);
+    }
+
+    [Theory]
+    [InlineData(Layers.ROCK, true)]
+    [InlineData(Layers.UNATTACHABLE, true)]
+    [InlineData(Layers.BOUNCING, true)]
+    [InlineData(Layers.HOOK, false)]
+    [InlineData(Layers.FRIEND, false)]
+    [InlineData(Layers.ENEMY, false)]
+    [InlineData(Layers.BULLET, false)]
+    public void A_red_fence_stops_blocks_and_lets_the_hook_and_the_characters_through(int layer, bool stops)
+    {
+        using var rig = new FieldRig(untilReady: false);
+        Assert.Equal(stops, !Physics2D.GetIgnoreLayerCollision(Layers.EVERYTHINGBUTROCKS, layer));
     }
 
     [Fact]
