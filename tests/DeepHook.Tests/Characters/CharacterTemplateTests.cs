@@ -21,9 +21,9 @@ public class CharacterTemplateTests
 
     private static Prefab Template(string kind) => kind switch
     {
-        "hero" => CharacterTemplates.Hero(SceneArt.characters, new EnergybarColors()),
-        "mother" => CharacterTemplates.Mother(SceneArt.characters, new EnergybarColors()),
-        _ => CharacterTemplates.Friend(SceneArt.characters),
+        "hero" => CharacterTemplates.Hero(SceneArt.characters, new EnergybarColors(), Vector2.One),
+        "mother" => CharacterTemplates.Mother(SceneArt.characters, new EnergybarColors(), Vector2.One),
+        _ => CharacterTemplates.Friend(SceneArt.characters, new EnergybarColors(), Vector2.One),
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public class CharacterTemplateTests
         var art = SceneArt.characters.Friend(7)[DeepHook.Content.Characters.CharacterState.Idle];
         var frames = new SpriteAnimFrame[art.count];
         for (int i = 0; i < frames.Length; i++) frames[i] = new SpriteAnimFrame { sprite = art.frames[i].sprite, length = art.frames[i].length };
-        var friend = GameObject.Instantiate(CharacterTemplates.Friend(SceneArt.characters)).GetComponent<Diamond>()!;
+        var friend = GameObject.Instantiate(CharacterTemplates.Friend(SceneArt.characters, new EnergybarColors(), Vector2.One)).GetComponent<Diamond>()!;
 
         friend.Initialize(new SpriteAnim { frames = frames }, 20);
         var seen = new HashSet<Sprite?>();

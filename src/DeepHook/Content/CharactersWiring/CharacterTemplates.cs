@@ -36,18 +36,18 @@ public static class CharacterTemplates
     private static readonly Color fullLight = Color.White;
 
     /// <summary>The hero: delivering him wins the level.</summary>
-    public static Prefab Hero(CharacterArt art, EnergybarColors bar) =>
-        Rescued("Nilo", art.nilo, art, Diamond.heroType, art.glowHero, bar);
+    public static Prefab Hero(CharacterArt art, EnergybarColors bar, Vector2 barScale) =>
+        Rescued("Nilo", art.nilo, art, Diamond.heroType, art.glowHero, bar, barScale);
 
     /// <summary>The hero's mother: delivering her wins the level.</summary>
-    public static Prefab Mother(CharacterArt art, EnergybarColors bar) =>
-        Rescued("Mommy", art.mommy, art, Diamond.motherType, art.glowHero, bar);
+    public static Prefab Mother(CharacterArt art, EnergybarColors bar, Vector2 barScale) =>
+        Rescued("Mommy", art.mommy, art, Diamond.motherType, art.glowHero, bar, barScale);
 
     /// <summary>A friend; its face comes with the frames the rock machine hands over.</summary>
-    public static Prefab Friend(CharacterArt art) =>
-        Rescued("Friend", art.Friend(0), art, Diamond.friendType, art.glowStrong, null);
+    public static Prefab Friend(CharacterArt art, EnergybarColors bar, Vector2 barScale) =>
+        Rescued("Friend", art.Friend(0), art, Diamond.friendType, art.glowStrong, bar, barScale);
 
-    private static Prefab Rescued(string name, CharacterSprites sprites, CharacterArt art, int type, Sprite strongGlow, EnergybarColors? bar) =>
+    private static Prefab Rescued(string name, CharacterSprites sprites, CharacterArt art, int type, Sprite strongGlow, EnergybarColors bar, Vector2 barScale) =>
         new(name, root =>
         {
             root.layer = Layers.FRIEND;
@@ -62,7 +62,10 @@ public static class CharacterTemplates
             var body = root.Add<Diamond>();
             body.type = type;
             body.completesLevel = type != Diamond.friendType;
-            if (bar != null) body.energyBarColors = bar;
+            // a lost friend costs a socket, not the level
+            body.gameOverOnDeath = type != Diamond.friendType;
+            body.energyBarColors = bar;
+            body.energyBarScale = barScale;
         });
 
     // The sign stands above the head, the ring around the body; the body lets both follow it and shows them together.

@@ -1,5 +1,7 @@
 using DeepHook.Blocks;
 using DeepHook.Characters;
+using DeepHook.Content.Characters;
+using DeepHook.Content.CharactersWiring;
 using DeepHook.Content.World;
 using DeepHook.Core;
 using DeepHook.Field;
@@ -31,16 +33,16 @@ public static class BodyTemplates
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 
     /// <summary>The bodies laid from the grid, by the rock machine's item index; only the hero, his mother and the villain fail the level by dying.</summary>
-    public static Prefab?[] CustomItems(LifeBarArt bars) =>
+    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters) =>
     [
-        Character<Diamond>("Nilo", Layers.FRIEND, bars.hero, body => { body.type = 0; body.completesLevel = true; }),
-        Character<Diamond>("Friend", Layers.FRIEND, bars.hero, body => { body.type = 1; body.gameOverOnDeath = false; }),
+        CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
+        CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
         Collectible<Gift>("Gift"),
         Character<Zada>("Zada", Layers.ENEMY, bars.villain, _ => { }),
         Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, body => body.gameOverOnDeath = false),
         Collectible<PuzzlePart>("PuzzlePart"),
         Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, body => body.gameOverOnDeath = false),
-        Character<Diamond>("Mommy", Layers.FRIEND, bars.mother, body => { body.type = -1; body.completesLevel = true; }),
+        CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
         Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
         Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
     ];
