@@ -51,11 +51,14 @@ public static class MainSceneController
     // Blocks break a moment after their last hit and ignore grazes.
     private const float rockBreakDelay = 0.05f;
     private const float minDmgForLifeLost = 1f;
+    // A mouse pointer hides nothing, so the hook aims and picks right under it.
+    private const float controlOffset = 0f;
 
     private static void SetTuning(GameController gc)
     {
         gc.rockBreakDelay = rockBreakDelay;
         gc.minDmgForLifeLost = minDmgForLifeLost;
+        gc.controlOffset = controlOffset;
         // A block's hidden gold as a share of the level's weight: mostly a little, now and then a hoard.
         gc.goldChanceCurve = Curves.Through(new(0f, 0.05f), new(0.8f, 0.15f), new(1f, 0.5f));
         gc.goldChance10AmountCurve = Curves.Through(new(0f, 0f), new(1f, 1f));

@@ -1,0 +1,75 @@
+using DeepHook.Characters;
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Storage;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Tests.Play;
+
+/// <summary>The first levels played end to end with the pointer, from the start message to the end panel.</summary>
+public sealed class FirstLevelTests
+{
+    // Level 0: the friend waits in a walled pocket at the top left, open only at its top-left corner; the
+    // hero stands at the bottom right behind a column of red fences, which let him and the hook through.
+    private static readonly Vector2[] intoFriendsPocket = [new(-5f, 4.5f), new(-7.4f, 4.5f), new(-7.4f, 0.5f), new(-5.5f, -1f)];
+    private static readonly Vector2[] outOfFriendsPocket = [new(-7.4f, 0.5f), new(-7.4f, 4.5f), new(-7.4f, 12.5f)];
+    private static readonly Vector2 openShaft = new(2f, 0f);
+    private static readonly Vector2[] intoHerosChamber = [new(2f, -11f), new(5f, -11f)];
+    private static readonly Vector2[] outOfHerosChamber = [new(2f, -11f), new(2f, 12.5f)];
+
+    [Fact]
+    public void Level_0_is_won_by_hauling_up_the_friend_then_the_hero_and_the_win_is_saved()
+    {
+        using var p = new Player(0);
+        var friend = Rescued(Diamond.friendType);
+        var hero = Rescued(Diamond.heroType);
+
+        p.Tap(friend.rb.position);
+        p.Steer(intoFriendsPocket);
+        p.Tap(friend.rb.position, wait: 1f);
+        Assert.Same(friend.rb, p.hook.fj!.connectedBody);
+        p.Steer(outOfFriendsPocket);
+        Assert.Equal(1, p.gc.currentSmallDiamondCount);
+        Assert.False(p.gc.levelOver);
+
+        p.Tap(openShaft, wait: 1.5f);
+        p.Steer(intoHerosChamber);
+        p.Tap(hero.rb.position, wait: 1f);
+        Assert.Same(hero.rb, p.hook.fj!.connectedBody);
+        p.Steer(outOfHerosChamber);
+
+        Assert.True(p.gc.levelSucceeded);
+        Assert.Equal(GameContext.ENDLEVEL_SUCCESS, Config.gameContext);
+        Assert.True(RecordJson.TryFromJson<PlayerProgression>(Preferences.GetString(Config.ProgressionKey, ""), out var stored, out _));
+        Assert.True(stored.GetLevel(0)!.done);
+        Assert.Equal([friend.faceId], stored.GetLevel(0)!.smallDiamonds);
+        Assert.True(stored.GetLevel(1)!.available);
+        // "maxLevel" holds the highest level completed: level 0 itself
+        Assert.Equal(0, Config.maxLevel);
+        p.game.Seconds(4f);
+        Assert.True(p.gc.uiPauseOver!.succeedNilo!.gameObject.activeSelf);
+    }
+
+    /// <summary>The first level whose grid outgrows the first fill: the first four are laid whole and never rise.</summary>
+    private const int firstRisingLevel = 4;
+
+    [Fact]
+    public void An_idle_level_is_lost_through_the_roof_and_only_the_settings_are_saved()
+    {
+        using var p = new Player(firstRisingLevel);
+        var progression = Preferences.GetString(Config.ProgressionKey, "");
+
+        for (int i = 0; i < 120 && !p.gc.gameOver; i++) p.game.Seconds(1f);
+
+        Assert.True(p.gc.gameOver);
+        Assert.False(p.gc.levelSucceeded);
+        Assert.True(p.gc.canon!.life <= 0f);
+        p.game.Seconds(4.5f);
+        Assert.True(p.gc.uiPauseOver!.gameOverPanel!.activeSelf);
+        Assert.Equal(progression, Preferences.GetString(Config.ProgressionKey, ""));
+        Assert.Contains("\"playCountSinceLastHookUnseal\":1", Preferences.GetString(Config.SettingsKey, ""));
+    }
+
+    private static Diamond Rescued(int type) => Array.Find(GameObject.FindObjectsOfType<Diamond>(), d => d.type == type)
+        ?? throw new InvalidOperationException($"the level has no body of kind {type}");
+}
