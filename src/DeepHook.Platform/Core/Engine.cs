@@ -104,32 +104,21 @@ public sealed class Engine : IDisposable
     private void RunFrame(float realSeconds)
     {
         AdvanceClocks(realSeconds);
-        long t = DeepHook.Platform.Physics.AllocProbe.Begin();
         RunFixedSteps();
-        DeepHook.Platform.Physics.AllocProbe.End("F.fixed", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         foreach (var s in systems) s.OnInput();
         Lifecycle.FlushStarts();
-        DeepHook.Platform.Physics.AllocProbe.End("F.input+starts", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         RunPass(FrameMethods.Update);
-        DeepHook.Platform.Physics.AllocProbe.End("F.update", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         Routines.ResumeAfterUpdate();
-        DeepHook.Platform.Physics.AllocProbe.End("F.routines", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         Invokes.RunDue();
         RunPosted();
-        DeepHook.Platform.Physics.AllocProbe.End("F.invokes", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         foreach (var s in systems) s.OnAfterUpdate();
-        DeepHook.Platform.Physics.AllocProbe.End("F.afterUpdate", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         Lifecycle.FlushStarts();
         RunPass(FrameMethods.LateUpdate);
-        DeepHook.Platform.Physics.AllocProbe.End("F.late", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         foreach (var s in systems) s.OnAfterLateUpdate();
-        DeepHook.Platform.Physics.AllocProbe.End("F.afterLate", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         Routines.ResumeAtEndOfFrame();
         Lifecycle.ApplyPendingDestroys();
         Scenes.ApplyPendingLoad();
-        DeepHook.Platform.Physics.AllocProbe.End("F.endRoutinesDestroys", t); t = DeepHook.Platform.Physics.AllocProbe.Begin();
         foreach (var s in systems) s.OnEndOfFrame();
-        DeepHook.Platform.Physics.AllocProbe.End("F.endOfFrame", t);
     }
 
     /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>

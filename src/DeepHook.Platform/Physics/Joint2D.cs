@@ -87,23 +87,15 @@ public abstract class Joint2D : Behaviour
 
     protected internal override void OnEnable()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         world = PhysicsWorld.Current;
         Register();
         Invalidate();
     }
-        finally { AllocProbe.End("JointOnEnable", probeT); }
-    }
 
     protected internal override void OnDisable()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         Drop();
         Unregister();
-    }
-        finally { AllocProbe.End("JointOnDisable", probeT); }
     }
 
     /// <summary>Makes the Aether joint again at the next physics step.</summary>
@@ -142,8 +134,6 @@ public abstract class Joint2D : Behaviour
 
     internal void TryBuild()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         if (joint != null || world == null || !isActiveAndEnabled) return;
         var rb = owner;
         if (rb == null)
@@ -165,13 +155,9 @@ public abstract class Joint2D : Behaviour
         world.aether.Add(joint);
         UpdateBreakable();
     }
-        finally { AllocProbe.End("TryBuild", probeT); }
-    }
 
     internal void Drop()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         if (joint == null) return;
         var removed = joint;
         joint = null;
@@ -181,8 +167,6 @@ public abstract class Joint2D : Behaviour
         // bodies the joint kept apart may touch again; Aether looks for their pairs only when asked
         PhysicsWorld.Refilter(removed.BodyA);
         PhysicsWorld.Refilter(removed.BodyB);
-    }
-        finally { AllocProbe.End("Drop", probeT); }
     }
 
     internal bool IsOverloaded(float dt) =>

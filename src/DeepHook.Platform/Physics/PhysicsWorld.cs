@@ -79,25 +79,16 @@ internal sealed class PhysicsWorld : EngineSystem
         float dt = Time.fixedDeltaTime;
         if (dt <= 0f) return;
         stepIndex++;
-        long t = AllocProbe.Begin();
         BuildQueuedJoints();
-        AllocProbe.End("step.joints", t); t = AllocProbe.Begin();
         SyncTransforms();
-        AllocProbe.End("step.sync", t); t = AllocProbe.Begin();
         PrepareBodies(dt);
-        AllocProbe.End("step.prepare", t); t = AllocProbe.Begin();
         aether.Step(dt);
-        AllocProbe.End("step.aether", t); t = AllocProbe.Begin();
         FinishBodies();
-        AllocProbe.End("step.finish", t); t = AllocProbe.Begin();
         BreakOverloadedJoints(dt);
-        AllocProbe.End("step.break", t); t = AllocProbe.Begin();
         listenerPass = ++listenerPasses;
         contacts.AfterStep();
         listenerPass = 0;
-        AllocProbe.End("step.after", t); t = AllocProbe.Begin();
         contacts.Deliver();
-        AllocProbe.End("step.deliver", t);
     }
 
     protected internal override void OnShutdown()
@@ -154,8 +145,6 @@ internal sealed class PhysicsWorld : EngineSystem
 
     public void AddBody(Rigidbody2D rb)
     {
-        long probeT = AllocProbe.Begin();
-        try {
         rb.world = this;
         if (rb.inWorld) return;
         ShapeGeometry.PoseOf(rb.transform, out var position, out float angle);
@@ -174,13 +163,9 @@ internal sealed class PhysicsWorld : EngineSystem
             if (component is Joint2D joint && joint.isActiveAndEnabled) joint.Register();
         foreach (var joint in rb.joints) QueueJoint(joint);
     }
-        finally { AllocProbe.End("AddBody", probeT); }
-    }
 
     public void RemoveBody(Rigidbody2D rb)
     {
-        long probeT = AllocProbe.Begin();
-        try {
         if (!rb.inWorld) return;
         foreach (var joint in rb.joints) joint.Drop();
         scratch.Clear();
@@ -191,8 +176,6 @@ internal sealed class PhysicsWorld : EngineSystem
         bodies.Remove(rb);
         foreach (var c in scratch)
             if (c.isActiveAndEnabled && c.gameObject.activeInHierarchy) AttachFixture(c, leaving: rb);
-    }
-        finally { AllocProbe.End("RemoveBody", probeT); }
     }
 
     public void ChangeBodyType(Rigidbody2D rb, BodyType type)
@@ -314,8 +297,6 @@ internal sealed class PhysicsWorld : EngineSystem
     /// </summary>
     private void AttachFixture(Collider2D c, Rigidbody2D? leaving = null)
     {
-        long probeT = AllocProbe.Begin();
-        try {
         var rb = c.FindBody(leaving);
         if (rb != null && !rb.inWorld) return;
         Body body;
@@ -362,8 +343,6 @@ internal sealed class PhysicsWorld : EngineSystem
         }
         else staticColliders.Add(c);
     }
-        finally { AllocProbe.End("AttachFixture", probeT); }
-    }
 
     /// <summary>A fixture for the collider's geometry placed by <paramref name="toBody"/>; null when the geometry makes no shape.</summary>
     private static Fixture? NewFixture(Collider2D c, in Matrix toBody)
@@ -380,8 +359,6 @@ internal sealed class PhysicsWorld : EngineSystem
     /// <summary>Takes the collider's shape out of the world; it is kept, so that a collider coming back unchanged puts the same one back.</summary>
     private void DetachFixture(Collider2D c, bool keepOwnBody)
     {
-        long probeT = AllocProbe.Begin();
-        try {
         var fixture = c.fixture;
         if (fixture == null) return;
         c.fixture = null;
@@ -398,8 +375,6 @@ internal sealed class PhysicsWorld : EngineSystem
         }
         staticColliders.Remove(c);
         if (!keepOwnBody && c.ownBody?.World != null) aether.Remove(c.ownBody);
-    }
-        finally { AllocProbe.End("DetachFixture", probeT); }
     }
 
     private static Body NewStaticBody() => new() { IgnoreCCD = true };
@@ -500,13 +475,9 @@ internal sealed class PhysicsWorld : EngineSystem
 
     public void QueueJoint(Joint2D joint)
     {
-        long probeT = AllocProbe.Begin();
-        try {
         if (joint.queued) return;
         joint.queued = true;
         jointsToBuild.Add(joint);
-    }
-        finally { AllocProbe.End("QueueJoint", probeT); }
     }
 
     private void BuildQueuedJoints()

@@ -1,5 +1,4 @@
 using DeepHook.Platform.Core;
-using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Tweens;
 using Microsoft.Xna.Framework;
@@ -75,29 +74,21 @@ internal sealed class UiSystem : EngineSystem
     /// <summary>Everything <see cref="Prepare"/> does, then the layouts and the buttons' tints.</summary>
     public void Refresh()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         Prepare();
         foreach (var canvas in canvases)
             if (canvas.isRootCanvas) LayoutRebuilder.Rebuild(canvas.rect!);
         foreach (var selectable in selectables) selectable.UpdateTint();
         refreshedFrame = Time.frameCount;
     }
-        finally { AllocProbe.End("ui.Refresh", probeT); }
-    }
 
     private void Sort()
     {
-        long probeT = AllocProbe.Begin();
-        try {
         sortedCount = 0;
         if (sorted.Length < canvases.Count) sorted = new Canvas[Math.Max(canvases.Count, sorted.Length * 2)];
         foreach (var canvas in canvases)
             if (canvas.isDrawRoot) sorted[sortedCount++] = canvas;
         // a span sorted by a static method allocates nothing; an IComparer would be wrapped in a new delegate each call
         sorted.AsSpan(0, sortedCount).Sort(DrawOrder.Compare);
-    }
-        finally { AllocProbe.End("ui.Sort", probeT); }
     }
 
     public void Draw(DrawList list, bool behindWorld)
