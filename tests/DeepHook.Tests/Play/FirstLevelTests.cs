@@ -31,6 +31,8 @@ public sealed class FirstLevelTests
         p.Steer(outOfFriendsPocket);
         Assert.Equal(1, p.gc.currentSmallDiamondCount);
         Assert.False(p.gc.levelOver);
+        p.game.Seconds(2f);
+        Assert.False(p.hook.gameObject.activeSelf, "the parked hook is put away");
 
         p.Tap(openShaft, wait: 1.5f);
         p.Steer(intoHerosChamber);
