@@ -21,6 +21,8 @@ public sealed class Cable : MonoBehaviourBase
     private const float reelSpeed = 50f;
     private const float arrivalDistance = 2f;
     private const float linkLength = 1f;
+    // The cable pays out from the launcher, so it hangs only a little however much of it is laid.
+    private const float maxSagPerSpan = 0.12f;
 
     public Vector3 endJointOffset;
     public GameObject?[][] psesPaths = Array.Empty<GameObject?[]>();
@@ -189,7 +191,7 @@ public sealed class Cable : MonoBehaviourBase
     {
         var from = muzzle != null ? HookHead.Flat(muzzle.position) : HookHead.Flat(transform.position);
         float span = Vector2.Distance(from, hookEnd);
-        float sag = MathF.Max(0f, rbs.Length * linkLength - span) * 0.25f;
+        float sag = MathF.Min(MathF.Max(0f, rbs.Length * linkLength - span) * 0.25f, span * maxSagPerSpan);
         for (int i = 0; i < rbs.Length; i++)
         {
             float t = (i + 1) / (float)rbs.Length;
