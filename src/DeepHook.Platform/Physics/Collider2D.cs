@@ -25,10 +25,9 @@ public abstract class Collider2D : Behaviour
     internal Rigidbody2D? host;
     /// <summary>The last build found the geometry unusable and said so; cleared by a good build.</summary>
     internal bool geometryRejected;
-    /// <summary>The shape last taken out of the world, kept to go back in while nothing about it changed.</summary>
-    internal Fixture? parkedFixture;
-    /// <summary>The shape still matches the geometry and the pose it was built for.</summary>
+    /// <summary>The shape in the world still matches the geometry and the placement it was built for.</summary>
     internal bool shapeReusable;
+    private ParkedShapes? parked;
     internal Body? ownBody;
     internal long poseStamp = -1;
     internal Matrix builtPose;
@@ -52,7 +51,7 @@ public abstract class Collider2D : Behaviour
         {
             if (trigger == value) return;
             trigger = value;
-            shapeReusable = false;
+            DiscardShapes();
             world?.Rebuild(this, keepContacts: false);
         }
     }
@@ -128,16 +127,30 @@ public abstract class Collider2D : Behaviour
     /// <summary>Rebuilds the shape after its geometry changed (or, while out of the world, when it comes back).</summary>
     protected void ShapeChanged()
     {
-        shapeReusable = false;
+        DiscardShapes();
         world?.Rebuild(this, keepContacts: true);
     }
 
-    /// <summary>The parked shape, when it still fits the geometry and a placement of <paramref name="toBody"/> in its body; it is given up either way.</summary>
-    internal Fixture? TakeParkedFixture(in Matrix toBody)
+    /// <summary>Keeps a shape just taken out of the world to put it back later, unless it no longer fits what it was built for.</summary>
+    internal void Park(Fixture fixture)
     {
-        var parked = parkedFixture;
-        parkedFixture = null;
-        return parked != null && shapeReusable && ShapeGeometry.SamePose(toBody, builtPose) ? parked : null;
+        if (shapeReusable) (parked ??= new()).Park(fixture, builtPose);
+    }
+
+    /// <summary>A kept shape built for the placement <paramref name="toBody"/> in its body, taken back; none when no kept shape fits.</summary>
+    internal Fixture? TakeParked(in Matrix toBody)
+    {
+        if (parked == null) return null;
+        var fixture = parked.Take(toBody, out var pose);
+        if (fixture != null) builtPose = pose;
+        return fixture;
+    }
+
+    /// <summary>Forgets the kept shapes and marks the one in the world as outdated: the geometry they were built from changed.</summary>
+    internal void DiscardShapes()
+    {
+        shapeReusable = false;
+        parked?.Clear();
     }
 
     /// <summary>

@@ -225,7 +225,7 @@ internal sealed class PhysicsWorld : EngineSystem
     public void Forget(Collider2D c)
     {
         DetachFixture(c, keepOwnBody: false);
-        c.parkedFixture = null;
+        c.DiscardShapes();
         if (c.ignoredWith == null) return;
         foreach (var other in c.ignoredWith)
         {
@@ -323,7 +323,7 @@ internal sealed class PhysicsWorld : EngineSystem
         }
         var toBody = ShapeGeometry.ToBodySpace(c.transform, position, angle);
         c.poseStamp = c.transform.changeStamp;
-        var fixture = c.TakeParkedFixture(toBody) ?? NewFixture(c, toBody);
+        var fixture = c.TakeParked(toBody) ?? NewFixture(c, toBody);
         if (fixture == null)
         {
             if (rb == null) aether.Remove(body);
@@ -363,7 +363,7 @@ internal sealed class PhysicsWorld : EngineSystem
         if (fixture == null) return;
         c.fixture = null;
         fixture.Body.Remove(fixture);
-        c.parkedFixture = fixture;
+        c.Park(fixture);
         if (c.host != null)
         {
             var rb = c.host;

@@ -13,6 +13,7 @@ public sealed class PoolingTests
     [InlineData(2f, 0f, 1f, 3f, 2f, 1f)]
     [InlineData(1f, 0.5f, 1f, 3.5f, 1f, 1f)]
     [InlineData(1f, 0f, 2f, 3f, 1f, 2f)]
+    [InlineData(2f, 0.5f, 2f, 3.5f, 2f, 2f)]
     public void A_block_changed_while_out_of_play_comes_back_with_the_shape_it_has_then(
         float width, float offsetX, float scaleY, float centerX, float boundsWidth, float boundsHeight)
     {
@@ -20,11 +21,15 @@ public sealed class PoolingTests
         var block = Box("block", Vector2.Zero, RigidbodyType2D.Kinematic);
         var box = block.GetComponent<BoxCollider2D>()!;
         Steps(engine, 2);
+        // a first trip at the new scale leaves a shape of the old geometry kept for that placement
+        block.gameObject.SetActive(false);
+        block.transform.localScale = new Vector3(1f, scaleY, 1f);
+        block.gameObject.SetActive(true);
+        Steps(engine, 1);
 
         block.gameObject.SetActive(false);
         box.size = new Vector2(width, 1f);
         box.offset = new Vector2(offsetX, 0f);
-        block.transform.localScale = new Vector3(1f, scaleY, 1f);
         block.transform.position = new Vector3(3f, 0f, 0f);
         block.gameObject.SetActive(true);
 
@@ -73,7 +78,7 @@ public sealed class PoolingTests
     }
 
     [Fact]
-    public void A_pooled_block_with_its_link_joints_goes_out_of_play_and_back_without_allocating()
+    public void A_pooled_block_with_its_link_joints_goes_out_of_play_and_back_at_its_sizes_without_allocating()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
         Wall("floor", new Vector2(0, -0.5f), 40, 1);
@@ -91,6 +96,7 @@ public sealed class PoolingTests
             block.gameObject.SetActive(false);
             engine.Frame(step);
             block.transform.position = new Vector3(cycle % 2 == 0 ? 2 : 4, 3, 0);
+            block.transform.localScale = new Vector3(cycle % 3 == 0 ? 2 : 1, 1, 1);
             block.gameObject.SetActive(true);
             block.Sleep();
             engine.Frame(step);
@@ -102,5 +108,6 @@ public sealed class PoolingTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Same(block.GetComponent<BoxCollider2D>(), Physics2D.OverlapPoint(new Vector2(4.45f, 3.45f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(4.55f, 3.45f)));
     }
 }
