@@ -15,7 +15,6 @@ namespace DeepHook.Content.Field;
 /// <summary>The templates of what the field lays besides blocks: magnet and kill spots, characters, gifts, puzzle pieces, life bars.</summary>
 public static class BodyTemplates
 {
-    public const float characterRadius = 0.45f;
     public const float spotBodyRadius = 0.5f;
     public static readonly Vector2 lifeBarScale = new(0.9f, 0.9f);
 
@@ -38,13 +37,13 @@ public static class BodyTemplates
         CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
         CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
         Collectible<Gift>("Gift"),
-        Character<Zada>("Zada", Layers.ENEMY, bars.villain, _ => { }),
-        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, body => body.gameOverOnDeath = false),
+        Character<Zada>("Zada", Layers.ENEMY, bars.villain, characters.zada, _ => { }),
+        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, characters.smallNilo, body => body.gameOverOnDeath = false),
         Collectible<PuzzlePart>("PuzzlePart"),
-        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, body => body.gameOverOnDeath = false),
+        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, characters.smallZada, body => body.gameOverOnDeath = false),
         CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
-        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
-        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
+        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, characters.smallZadaShooterSmall, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
+        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, characters.smallZadaShooterBig, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
     ];
 
     /// <summary>The life bar: the frame on the root, its background and the stretched fill as children.</summary>
@@ -78,12 +77,14 @@ public static class BodyTemplates
         root.Add<T>();
     }
 
-    private static Prefab Character<T>(string name, int layer, LifeBarColors bar, Action<T> set) where T : DestroyBase, new() => new(name, root =>
+    private static Prefab Character<T>(string name, int layer, LifeBarColors bar, CharacterSprites sprites, Action<T> set) where T : DestroyBase, new() => new(name, root =>
     {
         root.layer = layer;
-        root.Add<CircleCollider2D>().radius = characterRadius;
+        root.Add<CircleCollider2D>().radius = sprites.bodySize / 2f;
         root.Add<Rigidbody2D>().freezeRotation = false;
-        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.character;
+        var picture = root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>();
+        picture.sprite = sprites.sprite;
+        picture.sortingOrder = FieldOrders.character;
         var body = root.Add<T>();
         body.energyBarScale = lifeBarScale;
         body.energyBarColors = Colours(bar);
