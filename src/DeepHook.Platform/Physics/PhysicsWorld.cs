@@ -13,6 +13,9 @@ namespace DeepHook.Platform.Physics;
 /// </summary>
 internal sealed class PhysicsWorld : EngineSystem
 {
+    // A continuous body is swept at this share of the distance that gets any other body swept.
+    private const float continuousReachShare = 0.5f;
+
     private static PhysicsWorld? cached;
 
     internal readonly Engine engine;
@@ -537,7 +540,8 @@ internal sealed class PhysicsWorld : EngineSystem
                 float scale = rb.gravityScale;
                 if (scale != 1f && scale != 0f && body.Awake) body.ApplyForce(gravity * (scale * body.Mass), body.WorldCenter);
                 if ((rb.constraints & RigidbodyConstraints2D.FreezePosition) != 0) StartFreeze(rb);
-                if (!rb.sweptAlways) body.IsBullet = body.LinearVelocity.LengthSquared() * dt * dt > rb.bulletDistance * rb.bulletDistance;
+                float reach = rb.sweptAlways ? rb.bulletDistance * continuousReachShare : rb.bulletDistance;
+                body.IsBullet = body.LinearVelocity.LengthSquared() * dt * dt > reach * reach;
             }
             rb.stepVelocity = body.LinearVelocity;
         }
@@ -647,7 +651,9 @@ internal sealed class PhysicsWorld : EngineSystem
 
     /// <summary>
     /// Sweeping every slow body against every kinematic and static one costs time (and, in Aether, garbage)
-    /// for nothing: a body is swept only in steps where it moves more than a quarter of its smallest size.
+    /// for nothing: a body is swept only in steps where it moves more than a quarter of its smallest size,
+    /// a continuous one in steps where it moves more than an eighth. Slower than that, no step can carry
+    /// it through anything, however thin.
     /// </summary>
     private static float BulletDistance(Rigidbody2D rb)
     {

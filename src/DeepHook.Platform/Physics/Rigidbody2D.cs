@@ -280,8 +280,8 @@ public sealed class Rigidbody2D : Component
     private void ApplyGravityMode() => body.IgnoreGravity = gravity != 1f;
 
     /// <summary>
-    /// Continuous bodies are always swept. The others are swept only in steps where they move far for their
-    /// size (see <see cref="PhysicsWorld"/>), which is when a discrete step could miss a contact.
+    /// Bodies are swept only in steps where they move far for their size (see <see cref="PhysicsWorld"/>),
+    /// which is when a discrete step could miss a contact; continuous ones already at half that distance.
     /// </summary>
     private void ApplyDetection() => body.IsBullet = detection == CollisionDetectionMode2D.Continuous && type == RigidbodyType2D.Dynamic;
 

@@ -136,6 +136,30 @@ public sealed class BodyTests
         Assert.Equal(0f, box.rotation, 4);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode2D.Discrete)]
+    [InlineData(CollisionDetectionMode2D.Continuous)]
+    public void A_fast_small_body_is_stopped_by_a_thin_wall_and_a_slow_one_rests_against_it(CollisionDetectionMode2D mode)
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        Wall("wall", new Vector2(3f, 0f), 0.05f, 4f);
+        var fast = Ball("fast", new Vector2(0f, 1f), radius: 0.1f);
+        var slow = Ball("slow", new Vector2(2.5f, -1f), radius: 0.1f);
+        foreach (var rb in new[] { fast, slow })
+        {
+            rb.gravityScale = 0f;
+            rb.collisionDetectionMode = mode;
+        }
+        // 4 units a step: forty times its own size
+        fast.velocity = new Vector2(200f, 0f);
+        slow.velocity = new Vector2(1f, 0f);
+
+        Steps(engine, 60);
+
+        Assert.True(fast.position.X < 3f, $"the fast ball passed the wall to {fast.position.X}");
+        Assert.InRange(slow.position.X, 2.8f, 2.9f);
+    }
+
     [Fact]
     public void A_body_that_is_not_simulated_neither_moves_nor_collides()
     {
