@@ -52,6 +52,31 @@ public sealed class FirstLevelTests
         Assert.True(p.gc.uiPauseOver!.succeedNilo!.gameObject.activeSelf);
     }
 
+    // Level 1: the friend sits at the right under two red fences, below a closed corner; the hero stands
+    // under a row of red fences with open shaft straight above him.
+    private static readonly Vector2[] toFriendsCorner = [new(2f, 2f), new(7.5f, 2f), new(7.5f, -3f)];
+    private static readonly Vector2[] outOfFriendsCorner = [new(7.5f, 2f), new(0f, 2f), new(0f, 12.5f)];
+
+    [Fact]
+    public void Level_1_is_won_through_its_fences()
+    {
+        using var p = new Player(1);
+        var friend = Rescued(Diamond.friendType);
+        var hero = Rescued(Diamond.heroType);
+
+        p.Tap(friend.rb.position);
+        p.Steer(toFriendsCorner);
+        p.Tap(friend.rb.position, wait: 1f);
+        p.Steer(outOfFriendsCorner);
+        Assert.Equal(1, p.gc.currentSmallDiamondCount);
+
+        p.Tap(hero.rb.position + Vector2.UnitY);
+        p.Tap(hero.rb.position, wait: 1f);
+        p.Steer(new Vector2(0f, 12.5f));
+
+        Assert.True(p.gc.levelSucceeded);
+    }
+
     /// <summary>The first level whose grid outgrows the first fill: the first four are laid whole and never rise.</summary>
     private const int firstRisingLevel = 4;
 
