@@ -48,6 +48,7 @@ public sealed class Cable : MonoBehaviourBase
     private float speed = 2f;
     private bool broken;
     private bool frozen;
+    private readonly CableRoute route = new();
 
     protected override void Awake()
     {
@@ -119,6 +120,7 @@ public sealed class Cable : MonoBehaviourBase
         if (startHingeJoint != null) startHingeJoint.enabled = true;
         broken = false;
         frozen = false;
+        route.Clear();
         for (int i = 0; i < rbs.Length; i++)
         {
             rbs[i].bodyType = RigidbodyType2D.Kinematic;
@@ -184,12 +186,41 @@ public sealed class Cable : MonoBehaviourBase
     }
 
     /// <summary>
-    /// Lays the slack links between the launcher and the hook with a little sag. The links follow the hook
-    /// rather than pulling on it, so the hook's steering never fights the chain.
+    /// Lays the links between the launcher and the hook along the cable's route: with a little sag where it
+    /// runs free, taut around the corners it wraps. The links follow the hook rather than pulling on it, so the
+    /// hook's steering never fights the chain.
     /// </summary>
     private void LayAlong(Vector2 hookEnd)
     {
         var from = muzzle != null ? HookHead.Flat(muzzle.position) : HookHead.Flat(transform.position);
+        route.Follow(from, hookEnd);
+        if (route.cornerCount == 0)
+        {
+            LayStraight(from, hookEnd);
+            return;
+        }
+        float length = RouteLength(from, hookEnd);
+        int segment = 0;
+        var start = from;
+        var end = RoutePoint(0, hookEnd);
+        float before = 0f, span = Vector2.Distance(start, end);
+        for (int i = 0; i < rbs.Length; i++)
+        {
+            float along = length * (i + 1) / rbs.Length;
+            while (along > before + span && segment < route.cornerCount)
+            {
+                before += span;
+                segment++;
+                start = end;
+                end = RoutePoint(segment, hookEnd);
+                span = Vector2.Distance(start, end);
+            }
+            rbs[i].MovePosition(span > 0f ? Vector2.Lerp(start, end, MathF.Min(1f, (along - before) / span)) : end);
+        }
+    }
+
+    private void LayStraight(Vector2 from, Vector2 hookEnd)
+    {
         float span = Vector2.Distance(from, hookEnd);
         float sag = MathF.Min(MathF.Max(0f, rbs.Length * linkLength - span) * 0.25f, span * maxSagPerSpan);
         for (int i = 0; i < rbs.Length; i++)
@@ -199,6 +230,22 @@ public sealed class Cable : MonoBehaviourBase
             p.Y -= sag * 4f * t * (1f - t);
             rbs[i].MovePosition(p);
         }
+    }
+
+    // The route's points after the launcher: its corners, then the hook.
+    private Vector2 RoutePoint(int index, Vector2 hookEnd) => index < route.cornerCount ? route.Corner(index) : hookEnd;
+
+    private float RouteLength(Vector2 from, Vector2 hookEnd)
+    {
+        float length = 0f;
+        var last = from;
+        for (int i = 0; i <= route.cornerCount; i++)
+        {
+            var next = RoutePoint(i, hookEnd);
+            length += Vector2.Distance(last, next);
+            last = next;
+        }
+        return length;
     }
 
     private Vector3 AttachPoint()
