@@ -133,11 +133,8 @@ public sealed class Animator : Behaviour, ISlotted
     {
         var all = controller!.layers;
         if (layer >= 0) return layer < all.Count ? all[layer].FindState(stateName) : null;
-        foreach (var l in all)
-        {
-            var s = l.FindState(stateName);
-            if (s != null) return s;
-        }
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].FindState(stateName) is { } s) return s;
         return null;
     }
 

@@ -134,6 +134,11 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(glow.IsName("Shine"));
         Assert.InRange(glow.normalizedTime, 0.5f, 0.52f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+
+        // bodies play their states on every hit: finding one costs nothing
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) animator.Play("Shine", -1, 0f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     public static TheoryData<AnimatorControllerParameterType, AnimatorConditionMode, float, Action<Animator>, bool> Conditions => new()
