@@ -1,7 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
-using DeepHook.Platform.Rendering;
+using DeepHook.Tests.Arsenal;
 using DeepHook.Tests.Core;
 using DeepHook.Tests.Harness;
 using Microsoft.Xna.Framework;
@@ -61,11 +61,8 @@ internal sealed class Player : IDisposable
         game.Seconds(pause);
     }
 
-    private static Vector2 Screen(Vector2 world)
-    {
-        var p = Camera.main!.WorldToScreenPoint(new Vector3(world - new Vector2(0f, Config.gc!.controlOffset), 0f));
-        return new Vector2(p.X, p.Y);
-    }
+    // The pointer's screen point whose aim (raised by the control offset) is the world point.
+    private Vector2 Screen(Vector2 world) => Arena.Screen(world - new Vector2(0f, gc.controlOffset));
 
     public void Dispose() => run.Dispose();
 }
