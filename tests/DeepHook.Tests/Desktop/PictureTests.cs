@@ -11,8 +11,7 @@ public sealed class PictureTests
         {
             var (exitCode, output) = DesktopRun.Run("--frames", "30", "--screenshot", shot, "--data-dir", data, "--seed", "1");
             Assert.True(exitCode == 0, output);
-            var image = DesktopRun.ReadPng(shot);
-            Assert.True(CountDiffering(image) > image.Width * image.Height / 200, "the middle of the picture is only background");
+            Assert.True(DrawsSomething(DesktopRun.ReadPng(shot)), "the middle of the picture is only background");
         }
         finally
         {
@@ -30,6 +29,9 @@ public sealed class PictureTests
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
     }
+
+    /// <summary>True when a fair share of the picture's central half differs from the background.</summary>
+    internal static bool DrawsSomething(StbImageSharp.ImageResult image) => CountDiffering(image) > image.Width * image.Height / 200;
 
     /// <summary>Pixels in the central half of the picture that differ from the top-left corner's colour.</summary>
     private static int CountDiffering(StbImageSharp.ImageResult image)
