@@ -78,14 +78,14 @@ public class SmallZadaShooter : SmallZada
         var bomb = pool?.GetObject(0)?.GetComponent<Bomb>();
         if (bomb?.rb == null) return;
         bomb.Initialize();
-        bomb.selfId = (TBombs)bombId;
-        bomb.rb.position = rb.position;
+        bomb.SetEnemy(true);
+        bomb.selfId = bombId;
         bomb.transform.position = new Vector3(rb.position, 0f);
+        bomb.rb.velocity = Vector2.Zero;
         bomb.rb.AddForce(way * bomb.fireForce, ForceMode2D.Impulse);
-        var bombColl = bomb.GetComponent<Collider2D>();
-        if (bombColl == null) return;
-        if (InPlay && topBounceColl != null) Physics2D.IgnoreCollision(bombColl, topBounceColl, false);
-        Physics2D.IgnoreCollision(bombColl, selfColl, true);
+        if (bomb.selfColl == null) return;
+        if (InPlay && topBounceColl != null) Physics2D.IgnoreCollision(bomb.selfColl, topBounceColl, false);
+        Physics2D.IgnoreCollision(bomb.selfColl, selfColl, true);
     }
 
     /// <summary>Once a second, standing and ready, it fires up through the first clear way; a volley drops any queued shot.</summary>
