@@ -55,7 +55,7 @@ public sealed class DesktopGame : Game
         IsFixedTimeStep = options.frames == null;
         TargetElapsedTime = TimeSpan.FromSeconds(frameSeconds);
         Window.AllowUserResizing = true;
-        Window.Title = TemporaryStartScene.Title;
+        Window.Title = StartScene.Title;
         IsMouseVisible = true;
         engine = new Engine(options.seed ?? Environment.TickCount);
     }
