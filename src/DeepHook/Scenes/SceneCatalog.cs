@@ -1,3 +1,4 @@
+using DeepHook.Content.Strings;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 
@@ -19,9 +20,10 @@ public static class SceneCatalog
         SceneManager.Register(Main, 1, MainScene.Build);
     }
 
-    /// <summary>Registers the scenes and builds the one asked for, at the level asked for.</summary>
+    /// <summary>Hands the texts to the localisation, registers the scenes and builds the one asked for, at the level asked for.</summary>
     public static Scene Launch(Engine engine, LaunchOptions options)
     {
+        StringTables.HandToLocalisation();
         RegisterAll();
         if (options.level is int level) Config.currentLevel = level;
         return engine.LoadSceneNow(options.firstScene);
