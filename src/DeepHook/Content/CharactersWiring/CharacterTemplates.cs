@@ -61,7 +61,7 @@ public static class CharacterTemplates
             root.Add<Animator>().runtimeAnimatorController = Animations(name, art.glow, strongGlow);
             var body = root.Add<Diamond>();
             body.type = type;
-            body.completesLevel = type != Diamond.friendType;
+            if (type == Diamond.friendType) body.completesLevel = false;
             // a lost friend costs a socket, not the level
             body.gameOverOnDeath = type != Diamond.friendType;
             body.energyBarColors = bar;
