@@ -32,14 +32,14 @@ public static class BodyTemplates
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 
     /// <summary>The bodies laid from the grid, by the rock machine's item index; only the hero, his mother and the villain fail the level by dying.</summary>
-    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters) =>
+    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters, FieldItemArt items) =>
     [
         CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
         CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
-        Collectible<Gift>("Gift"),
+        CollectibleTemplates.Gift(items),
         FighterTemplates.Villain(characters, Colours(bars.villain), lifeBarScale),
         FighterTemplates.Clone(characters, Colours(bars.clone), lifeBarScale),
-        Collectible<PuzzlePart>("PuzzlePart"),
+        CollectibleTemplates.PuzzlePart(items),
         FighterTemplates.Minion(characters, Colours(bars.minion), lifeBarScale),
         CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
         FighterTemplates.Shooter(characters, Colours(bars.minion), lifeBarScale, 0),
@@ -76,15 +76,4 @@ public static class BodyTemplates
         root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.spot;
         root.Add<T>();
     }
-
-    private static Prefab Collectible<T>(string name) where T : DestroyBase, new() => new(name, root =>
-    {
-        root.layer = Layers.HOOKALLOWED;
-        root.Add<BoxCollider2D>().size = new Vector2(0.9f, 0.9f);
-        root.Add<Rigidbody2D>();
-        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.collectible;
-        var body = root.Add<T>();
-        // a lost gift or piece fails no level
-        body.gameOverOnDeath = false;
-    });
 }
