@@ -273,7 +273,9 @@ public sealed class SoundManagerTests
         source = go.Add<AudioSource>();
         source.clip = SoundRig.Clip(name, StockedSounds.ClipSeconds);
         source.loop = true;
+        // a bomb gives its source its flight clip when it wakes, so the sound starts after that
+        var owner = go.Add<T>();
         source.Play();
-        return go.Add<T>();
+        return owner;
     }
 }
