@@ -353,7 +353,6 @@ internal sealed class PhysicsWorld : EngineSystem
         c.builtPose = toBody;
         var shape = c.CreateShape(toBody, c.isTrigger ? 0f : 1f);
         if (shape == null) return null;
-        c.geometryRejected = false;
         c.shapeReusable = true;
         c.ForgetProxies();
         return new Fixture(shape) { Tag = c };

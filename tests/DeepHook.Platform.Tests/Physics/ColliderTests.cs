@@ -135,7 +135,7 @@ public sealed class ColliderTests
     }
 
     [Fact]
-    public void A_collapsed_edge_rebuilt_every_step_is_reported_once_until_it_is_good_again()
+    public void A_collapsed_edge_rebuilt_every_step_is_reported_once_even_when_it_comes_and_goes()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
         var lines = new List<string>();
@@ -150,12 +150,17 @@ public sealed class ColliderTests
                 edge.SetPoints(collapsed);
                 engine.Frame(0.02f);
             }
-            edge.SetPoints(good);
-            engine.Frame(0.02f);
-            edge.SetPoints(collapsed);
+            for (int i = 0; i < 10; i++)
+            {
+                edge.SetPoints(i % 2 == 0 ? good : collapsed);
+                engine.Frame(0.02f);
+            }
+            var box = new GameObject("box").AddComponent<BoxCollider2D>();
+            box.size = Vector2.Zero;
             engine.Frame(0.02f);
 
-            Assert.Equal(2, lines.Count(l => l.Contains("an edge needs 2 distinct points")));
+            Assert.Equal(1, lines.Count(l => l.Contains("an edge needs 2 distinct points")));
+            Assert.Single(lines, l => l.Contains("box") && l.Contains("cannot collide"));
         }
         finally
         {
