@@ -168,6 +168,28 @@ public sealed class ColliderTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_a_collider_without_a_body_wakes_the_bodies_asleep_on_it(bool byParent)
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var holder = new GameObject("holder");
+        var floor = Wall("floor", new Vector2(0, -0.5f), 4, 1);
+        floor.transform.SetParent(holder.transform);
+        var box = Box("box", new Vector2(0, 0.5f));
+        var log = Listen<ContactLog>(box);
+        Steps(engine, 100);
+        Assert.True(box.IsSleeping());
+
+        var moved = byParent ? holder.transform : floor.transform;
+        moved.position += new Vector3(0, -3, 0);
+        Steps(engine, 30);
+
+        Assert.True(box.position.Y < -1f, $"the box hangs at {box.position.Y}");
+        Assert.Equal(1, log.Count("exit"));
+    }
+
     [Fact]
     public void A_material_sets_how_much_a_collider_bounces()
     {
