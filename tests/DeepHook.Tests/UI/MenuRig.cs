@@ -13,18 +13,36 @@ internal sealed class MenuRig : IDisposable
 {
     private readonly Hub.Run run;
 
-    public MenuRig(Action? beforeBoot = null, string scene = "start", int? level = null)
+    public MenuRig(string scene = "start", int? level = null)
     {
         run = Hub.Boot(scene, level);
         game.Frames(2);
-        beforeBoot?.Invoke();
+        if (scene == "start") CloseEarlyAccess();
     }
+
+    /// <summary>The notice that more levels are coming shows half a second in; the player closes it.</summary>
+    public void CloseEarlyAccess()
+    {
+        game.Seconds(StartSceneWait);
+        if (GameObject.Find(EarlyAccessClose) is { } close) Tap(close);
+    }
+
+    private const float StartSceneWait = 0.6f;
+    private const string EarlyAccessClose = "/CanvasEarlyAccess/Panel/Close";
 
     public GameHarness game => run.game;
 
     public UIStart start => game.Find(UIStartBase.StartScreenPath).GetComponent<UIStart>()!;
 
     public UILevels map => GameObject.Find(UIStart.LevelMapPath)!.GetComponent<UILevels>()!;
+
+    /// <summary>Comes back to the start scene, as from a level: the map is built again from the records as they are now.</summary>
+    public void ReturnToStart()
+    {
+        SceneManager.LoadScene("start");
+        game.Frames(3);
+        CloseEarlyAccess();
+    }
 
     /// <summary>The centre of an object's rectangle on the screen.</summary>
     public static Vector2 Centre(GameObject go)
