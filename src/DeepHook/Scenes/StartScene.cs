@@ -54,9 +54,9 @@ public static class StartScene
         root.Add<Image>().color = StartSceneUi.dim;
         var popup = root.Add<UIEarlyAccessPopup>();
         var box = StartSceneUi.Panel(root, "Panel", new Vector2(860f, 640f), Vector2.Zero);
-        StartSceneUi.Label(box, "Title", "Early access", 80, StartSceneUi.titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
-        StartSceneUi.Label(box, "Message", "More levels are on their way!", 52, Color.White, new Vector2(0f, 30f), new Vector2(780f, 150f));
-        StartSceneUi.TextButton(box, "Close", "OK", new Vector2(360f, 150f), new Vector2(0f, -190f), Content.Interface.ButtonColor.Green, Content.Interface.UiIcon.Check, 52)
+        StartSceneUi.KeyLabel(box, "Title", StartSceneTexts.earlyAccessTitle, 80, StartSceneUi.titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
+        StartSceneUi.KeyLabel(box, "Message", StartSceneTexts.earlyAccessLine, 52, Color.White, new Vector2(0f, 30f), new Vector2(780f, 150f));
+        StartSceneUi.TextButton(box, "Close", StartSceneTexts.buttonOk, new Vector2(360f, 150f), new Vector2(0f, -190f), Content.Interface.ButtonColor.Green, Content.Interface.UiIcon.Check, 52)
             .onClick.AddPersistentListener(popup.Hide);
     }
 

@@ -28,9 +28,9 @@ internal static class StartSceneHooks
         screen.Rect().Stretch();
         screen.Add<Image>().color = dim;
         var box = Panel(screen, "Panel", new Vector2(900f, 900f), Vector2.Zero);
-        Label(box, "Title", "Your hook", 84, titleColor, new Vector2(0f, 330f), new Vector2(820f, 120f));
+        KeyLabel(box, "Title", StartSceneTexts.hooksTitle, 84, titleColor, new Vector2(0f, 330f), new Vector2(820f, 120f));
         Picture(box, "Hook", SceneArt.ui.Icon(UiIcon.Hook), new Vector2(300f), new Vector2(0f, 60f));
-        TextButton(box, "Go", "Go!", new Vector2(560f, 200f), new Vector2(0f, -270f), ButtonColor.Green, UiIcon.Play, 80)
+        TextButton(box, "Go", StartSceneTexts.buttonGo, new Vector2(560f, 200f), new Vector2(0f, -270f), ButtonColor.Green, UiIcon.Play, 80)
             .onClick.AddPersistentListener(hooks.OnGoButton);
         RoundButton(box, "Back", UiIcon.Back, new Vector2(-380f, 380f), ButtonColor.Red, 130f).onClick.AddPersistentListener(hooks.OnCloseButton);
     }

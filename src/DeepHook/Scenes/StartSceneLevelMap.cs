@@ -115,10 +115,10 @@ public static class StartSceneLevelMap
         list.Rect().Stretch();
         list.Add<Image>().color = dim;
         var box = Panel(list, "Panel", new Vector2(860f, 600f), Vector2.Zero);
-        Label(box, "Title", "Achievements", 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
+        KeyLabel(box, "Title", StartSceneTexts.achievementsTitle, 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
         Picture(box, "Trophy", SceneArt.ui.Icon(UiIcon.Trophy), new Vector2(200f), new Vector2(0f, 10f));
         var achievements = list.Add<UIAchievementsList>();
-        TextButton(box, "Close", "Close", new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Close, 48)
+        TextButton(box, "Close", StartSceneTexts.buttonClose, new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Close, 48)
             .onClick.AddPersistentListener(achievements.Hide);
     }
 
@@ -219,7 +219,7 @@ public static class StartSceneLevelMap
         Label(box, "Count", "0", 110, titleColor, new Vector2(70f, 170f), new Vector2(240f, 150f));
         Label(box, "Message", "", 52, Color.White, new Vector2(0f, 10f), new Vector2(780f, 150f));
         var popup = root.Add<UIFriendsRequired>();
-        TextButton(box, "Close", "OK", new Vector2(360f, 150f), new Vector2(0f, -200f), ButtonColor.Green, UiIcon.Check, 52)
+        TextButton(box, "Close", StartSceneTexts.buttonOk, new Vector2(360f, 150f), new Vector2(0f, -200f), ButtonColor.Green, UiIcon.Check, 52)
             .onClick.AddPersistentListener(popup.Close);
     });
 

@@ -38,9 +38,9 @@ internal static class StartSceneScreens
         var panel = root.CreateUiChild(StartPanelName);
         panel.Rect().Stretch();
         Label(panel, "Title", StartScene.Title, 150, titleColor, new Vector2(0f, 560f), new Vector2(1000f, 220f));
-        Label(panel, "Subtitle", "Save Nilo from the deep", 54, Color.White, new Vector2(0f, 410f), new Vector2(1000f, 80f));
+        KeyLabel(panel, "Subtitle", StartSceneTexts.startSubtitle, 54, Color.White, new Vector2(0f, 410f), new Vector2(1000f, 80f));
         BuildElectricity(panel);
-        TextButton(panel, PlayButtonName, "Play", new Vector2(620f, 220f), new Vector2(0f, -80f), ButtonColor.Green, UiIcon.Play, 90)
+        TextButton(panel, PlayButtonName, StartSceneTexts.buttonPlay, new Vector2(620f, 220f), new Vector2(0f, -80f), ButtonColor.Green, UiIcon.Play, 90)
             .onClick.AddPersistentListener(start.OnPlayPopup);
         var hooks = RoundButton(panel, "HookMenuButton", UiIcon.Hook, new Vector2(0f, -390f), ButtonColor.Orange, 220f);
         hooks.transform.Find("Icon")!.gameObject.name = "HookImage";
@@ -81,10 +81,10 @@ internal static class StartSceneScreens
         panel.Add<Image>().color = dim;
         var play = panel.Add<UIPlay>();
         var box = Panel(panel, "Panel", new Vector2(860f, 820f), Vector2.Zero);
-        Label(box, "Title", "How to play?", 80, titleColor, new Vector2(0f, 280f), new Vector2(800f, 120f));
-        TextButton(box, "NormalButton", "Levels", new Vector2(620f, 190f), new Vector2(0f, 90f), ButtonColor.Green, UiIcon.Levels, 70)
+        KeyLabel(box, "Title", StartSceneTexts.playModeTitle, 80, titleColor, new Vector2(0f, 280f), new Vector2(800f, 120f));
+        TextButton(box, "NormalButton", StartSceneTexts.buttonLevelMap, new Vector2(620f, 190f), new Vector2(0f, 90f), ButtonColor.Green, UiIcon.Levels, 70)
             .onClick.AddPersistentListener(start.OnPlayModeNormal);
-        TextButton(box, "SurvivalButton", "Survival", new Vector2(620f, 190f), new Vector2(0f, -140f), ButtonColor.Orange, UiIcon.Life, 70)
+        TextButton(box, "SurvivalButton", StartSceneTexts.buttonSurvival, new Vector2(620f, 190f), new Vector2(0f, -140f), ButtonColor.Orange, UiIcon.Life, 70)
             .onClick.AddPersistentListener(start.OnPlaySurvivalButton);
         RoundButton(box, "Close", UiIcon.Close, new Vector2(380f, 360f), ButtonColor.Red, 120f).onClick.AddPersistentListener(() => play.Hide(false));
     }
@@ -97,9 +97,9 @@ internal static class StartSceneScreens
         panel.Add<Image>().color = dim;
         var options = panel.Add<UIOptions>();
         var box = Panel(panel, "Panel", new Vector2(860f, 600f), Vector2.Zero);
-        Label(box, "Title", "Options", 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
+        KeyLabel(box, "Title", StartSceneTexts.optionsTitle, 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
         Picture(box, "Icon", SceneArt.ui.Icon(UiIcon.Settings), new Vector2(180f), new Vector2(0f, 10f));
-        TextButton(box, "Back", "Back", new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Back, 52)
+        TextButton(box, "Back", StartSceneTexts.buttonBack, new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Back, 52)
             .onClick.AddPersistentListener(options.OnBackButton);
     }
 }

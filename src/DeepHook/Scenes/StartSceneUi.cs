@@ -1,5 +1,6 @@
 using DeepHook.Content.Interface;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.UI;
 using Microsoft.Xna.Framework;
@@ -66,6 +67,16 @@ internal static class StartSceneUi
         return text;
     }
 
+    /// <summary>A label showing the text of <paramref name="key"/>, shrunk when a language runs longer than its box.</summary>
+    public static Text KeyLabel(GameObject parent, string name, string key, int size, Color color, Vector2 at, Vector2 box)
+    {
+        var text = Label(parent, name, "", size, color, at, box);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = size / 2;
+        text.gameObject.Add<LocalizedText>().key = key;
+        return text;
+    }
+
     /// <summary>A dark panel of the popups, sliced to its size.</summary>
     public static GameObject Panel(GameObject parent, string name, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
     {
@@ -77,8 +88,8 @@ internal static class StartSceneUi
         return go;
     }
 
-    /// <summary>A large button with a label, and an icon beside it when given.</summary>
-    public static Button TextButton(GameObject parent, string name, string label, Vector2 size, Vector2 at, ButtonColor color, UiIcon? icon = null, int fontSize = 60)
+    /// <summary>A large button with the text of <paramref name="key"/>, and an icon beside it when given.</summary>
+    public static Button TextButton(GameObject parent, string name, string key, Vector2 size, Vector2 at, ButtonColor color, UiIcon? icon = null, int fontSize = 60)
     {
         var go = parent.CreateUiChild(name);
         Place(go, size, at);
@@ -92,7 +103,7 @@ internal static class StartSceneUi
             Picture(go, "Icon", SceneArt.ui.Icon(glyph), new Vector2(side), new Vector2(-size.X / 2f + side * 0.5f + 36f, 6f));
             textShift = side * 0.5f;
         }
-        Label(go, "Label", label, fontSize, Color.White, new Vector2(textShift, 6f), new Vector2(size.X - textShift * 2f, size.Y));
+        KeyLabel(go, "Label", key, fontSize, Color.White, new Vector2(textShift, 6f), new Vector2(size.X - textShift * 2f, size.Y));
         return go.Add<Button>();
     }
 

@@ -10,7 +10,6 @@ public class UIFriendsRequired : UIStartBase
 {
     public const string CountPath = "Panel/Count";
     public const string MessagePath = "Panel/Message";
-    public const string MessageKey = "moreFriendsToUnlock";
 
     /// <summary>The friends still missing.</summary>
     public int missing;
@@ -26,7 +25,7 @@ public class UIFriendsRequired : UIStartBase
     {
         missing = req - total;
         if (countText != null) countText.text = missing.ToString();
-        if (messageText != null) messageText.text = Localiser.GetString(MessageKey);
+        if (messageText != null) messageText.text = Localiser.GetString(TextKeys.moreFriendsToUnlock, missing);
     }
 
     public override void Hide(bool silent)

@@ -11,20 +11,42 @@ namespace DeepHook.Tests.UI;
 /// <summary>A fresh run on the start screen, driven by taps and drags on its objects as a player would.</summary>
 internal sealed class MenuRig : IDisposable
 {
-    private readonly Hub.Run run;
+    private readonly Hub.Run? run;
 
-    public MenuRig(Action? beforeBoot = null, string scene = "start", int? level = null)
+    public MenuRig(string scene = "start", int? level = null)
     {
         run = Hub.Boot(scene, level);
+        game = run.game;
         game.Frames(2);
-        beforeBoot?.Invoke();
+        if (scene == "start") CloseEarlyAccess();
     }
 
-    public GameHarness game => run.game;
+    /// <summary>Drives the menus of a run booted elsewhere; the run stays its owner's.</summary>
+    public MenuRig(GameHarness game) => this.game = game;
+
+    /// <summary>The notice that more levels are coming shows half a second in; the player closes it.</summary>
+    public void CloseEarlyAccess()
+    {
+        game.Seconds(StartSceneWait);
+        if (GameObject.Find(EarlyAccessClose) is { } close) Tap(close);
+    }
+
+    private const float StartSceneWait = 0.6f;
+    private const string EarlyAccessClose = "/CanvasEarlyAccess/Panel/Close";
+
+    public GameHarness game { get; }
 
     public UIStart start => game.Find(UIStartBase.StartScreenPath).GetComponent<UIStart>()!;
 
     public UILevels map => GameObject.Find(UIStart.LevelMapPath)!.GetComponent<UILevels>()!;
+
+    /// <summary>Comes back to the start scene, as from a level: the map is built again from the records as they are now.</summary>
+    public void ReturnToStart()
+    {
+        SceneManager.LoadScene("start");
+        game.Frames(3);
+        CloseEarlyAccess();
+    }
 
     /// <summary>The centre of an object's rectangle on the screen.</summary>
     public static Vector2 Centre(GameObject go)
@@ -64,5 +86,5 @@ internal sealed class MenuRig : IDisposable
         return done();
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose() => run?.Dispose();
 }
