@@ -55,7 +55,7 @@ public sealed class DesktopGame : Game
         IsFixedTimeStep = options.frames == null;
         TargetElapsedTime = TimeSpan.FromSeconds(frameSeconds);
         Window.AllowUserResizing = true;
-        Window.Title = TemporaryStartScene.Title;
+        Window.Title = StartScene.Title;
         IsMouseVisible = true;
         engine = new Engine(options.seed ?? Environment.TickCount);
     }
@@ -73,7 +73,7 @@ public sealed class DesktopGame : Game
         engine.GetSystem<InputSystem>().source = input;
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
-        SceneCatalog.Launch(engine, new LaunchOptions { scene = options.scene, level = options.level });
+        SceneCatalog.Launch(engine, options.launch);
     }
 
     /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>
@@ -172,10 +172,18 @@ public sealed class DesktopGame : Game
             Log.Write($"The frame could not be read back; no screenshot at {path}.");
             return;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, PngEncoder.Encode(width, height, rgba));
-        Log.Write($"Screenshot saved to {path}");
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, PngEncoder.Encode(width, height, rgba));
+            Log.Write($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at start; a folder that went away since costs the picture, never the save.
+            Log.Write($"The screenshot could not be written to {path} ({e.Message})");
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -110,14 +110,6 @@ public static class Localiser
         return key;
     }
 
-    /// <summary>Whether a table has a text for <paramref name="key"/>.</summary>
-    public static bool HasKey(string key)
-    {
-        foreach (var table in tables)
-            if (table.TryGet(key, out _)) return true;
-        return false;
-    }
-
     /// <summary>The text of <paramref name="key"/> with {0}, {1} ... filled in; a stray brace stays as written and never throws.</summary>
     public static string GetString(string key, params object?[] args) => TextFormat.Format(GetString(key), args);
 

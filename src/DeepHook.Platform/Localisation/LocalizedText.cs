@@ -9,11 +9,8 @@ namespace DeepHook.Platform.Localisation;
 /// </summary>
 public sealed class LocalizedText : Behaviour
 {
-    private readonly Action<Locale> onLocaleChanged;
     private readonly LocalizedString reference = new();
     private object?[]? arguments;
-
-    public LocalizedText() => onLocaleChanged = _ => Refresh();
 
     /// <summary>The key of the text shown; setting it shows the new text at once.</summary>
     public string key
@@ -47,9 +44,9 @@ public sealed class LocalizedText : Behaviour
 
     protected internal override void OnEnable()
     {
-        Localiser.selectedLocaleChanged += onLocaleChanged;
+        Engine.Current.GetSystem<LocalizedTextRegistry>().Add(this);
         Refresh();
     }
 
-    protected internal override void OnDisable() => Localiser.selectedLocaleChanged -= onLocaleChanged;
+    protected internal override void OnDisable() => Engine.Current.GetSystem<LocalizedTextRegistry>().Remove(this);
 }

@@ -184,6 +184,7 @@ public partial class Canon : MonoBehaviourBase
     public void Explode()
     {
         Config.sm?.TopExplode();
+        if (Config.im.IsAlive()) gc?.fxManager?.TopExplodeAt(Config.im.topExplosionPosition);
     }
 
     /// <summary>The hook's steering destination becomes where it is.</summary>

@@ -58,6 +58,7 @@ internal static class MainSceneHud
         root.Add<CanvasScaler>();
         var hooks = root.Add<UIHooks>();
         hooks.uiTotalCoinsMenus = root.CreateUiChild("Coins").Add<UICoinsCounter>();
+        StartSceneHooks.LayPanel(root, hooks);
     }, () => new RectTransform());
 
     private static void BuildStartMessage(Scene scene)

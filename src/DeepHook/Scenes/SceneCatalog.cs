@@ -18,6 +18,7 @@ public static class SceneCatalog
     {
         SceneManager.Register(Start, 0, StartScene.Build);
         SceneManager.Register(Main, 1, MainScene.Build);
+        SceneManager.Register(Cinematic, 2, CinematicScene.Build);
     }
 
     /// <summary>Hands the texts to the localisation, registers the scenes and builds the one asked for, at the level asked for.</summary>

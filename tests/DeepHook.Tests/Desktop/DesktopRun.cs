@@ -12,7 +12,10 @@ public static class DesktopRun
     public static (int exitCode, string output) Run(params string[] options) => RunAsync(options).GetAwaiter().GetResult();
 
     /// <summary>Runs the game in its own process, so that several runs can go at once.</summary>
-    public static async Task<(int exitCode, string output)> RunAsync(params string[] options)
+    public static Task<(int exitCode, string output)> RunAsync(params string[] options) => RunAsync(new Dictionary<string, string>(), options);
+
+    /// <summary>Runs the game in its own process with extra environment variables (a system language, say).</summary>
+    public static async Task<(int exitCode, string output)> RunAsync(IReadOnlyDictionary<string, string> environment, params string[] options)
     {
         var start = new ProcessStartInfo(FindOnPath("xvfb-run")!)
         {
@@ -24,6 +27,7 @@ public static class DesktopRun
             start.ArgumentList.Add(a);
         foreach (var o in options) start.ArgumentList.Add(o);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

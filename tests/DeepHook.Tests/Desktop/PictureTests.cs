@@ -22,12 +22,18 @@ public sealed class PictureTests
 
     [XvfbTheory]
     [InlineData("--frames", "many")]
-    [InlineData("--scene", "nowhere")]
-    public void A_bad_option_exits_with_usage(string option, string value)
+    [InlineData("--scene", "nowhere", "unknown scene")]
+    [InlineData("--level", "30", "no level 30")]
+    [InlineData("--level", "99", "no level 99")]
+    [InlineData("--screenshot", "/proc/version/shot.png", "cannot be written")]
+    [InlineData("--screenshot", "/", "it is a folder")]
+    public void A_bad_option_exits_with_usage_before_the_window_opens(string option, string value, string reason = "bad value")
     {
         var (exitCode, output) = DesktopRun.Run(option, value);
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
+        Assert.Contains(reason, output);
+        Assert.DoesNotContain("World art", output);
     }
 
     /// <summary>True when a fair share of the picture's central half differs from the background.</summary>

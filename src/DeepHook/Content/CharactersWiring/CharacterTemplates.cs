@@ -62,6 +62,8 @@ public static class CharacterTemplates
             var body = root.Add<Diamond>();
             body.type = type;
             if (type == Diamond.friendType) body.completesLevel = false;
+            // electricity flows into the hero and his mother through the blocks that touch them
+            body.powerable = type != Diamond.friendType;
             // a lost friend costs a socket, not the level
             body.gameOverOnDeath = type != Diamond.friendType;
             body.energyBarColors = bar;

@@ -51,8 +51,8 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.EXPLOSIVE] = Explosive(art);
         kinds[(int)TRocksExt.TEXT] = Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Switching<RockConductableLegacy>("RockConductable", art, art.conductor);
-        kinds[(int)TRocksExt.AD] = Looping<RockAd>("RockAd", art, art.advert);
-        kinds[(int)TRocksExt.COIN] = Looping<RockCoin>("RockCoin", art, art.coin);
+        kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
+        kinds[(int)TRocksExt.COIN] = SpecialBlockTemplates.Coin(art);
         return kinds;
     }
 

@@ -32,18 +32,18 @@ public static class BodyTemplates
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 
     /// <summary>The bodies laid from the grid, by the rock machine's item index; only the hero, his mother and the villain fail the level by dying.</summary>
-    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters) =>
+    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters, FieldItemArt items) =>
     [
         CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
         CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
-        Collectible<Gift>("Gift"),
-        Character<Zada>("Zada", Layers.ENEMY, bars.villain, characters.zada, _ => { }),
-        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, characters.smallNilo, body => body.gameOverOnDeath = false),
-        Collectible<PuzzlePart>("PuzzlePart"),
-        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, characters.smallZada, body => body.gameOverOnDeath = false),
+        CollectibleTemplates.Gift(items),
+        FighterTemplates.Villain(characters, Colours(bars.villain), lifeBarScale),
+        FighterTemplates.Clone(characters, Colours(bars.clone), lifeBarScale),
+        CollectibleTemplates.PuzzlePart(items),
+        FighterTemplates.Minion(characters, Colours(bars.minion), lifeBarScale),
         CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
-        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, characters.smallZadaShooterSmall, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
-        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, characters.smallZadaShooterBig, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
+        FighterTemplates.Shooter(characters, Colours(bars.minion), lifeBarScale, 0),
+        FighterTemplates.Shooter(characters, Colours(bars.minion), lifeBarScale, 1),
     ];
 
     /// <summary>The life bar: the frame on the root, its background and the stretched fill as children.</summary>
@@ -76,29 +76,4 @@ public static class BodyTemplates
         root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.spot;
         root.Add<T>();
     }
-
-    private static Prefab Character<T>(string name, int layer, LifeBarColors bar, CharacterSprites sprites, Action<T> set) where T : DestroyBase, new() => new(name, root =>
-    {
-        root.layer = layer;
-        root.Add<CircleCollider2D>().radius = sprites.bodySize / 2f;
-        root.Add<Rigidbody2D>().freezeRotation = false;
-        var picture = root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>();
-        picture.sprite = sprites.sprite;
-        picture.sortingOrder = FieldOrders.character;
-        var body = root.Add<T>();
-        body.energyBarScale = lifeBarScale;
-        body.energyBarColors = Colours(bar);
-        set(body);
-    });
-
-    private static Prefab Collectible<T>(string name) where T : DestroyBase, new() => new(name, root =>
-    {
-        root.layer = Layers.HOOKALLOWED;
-        root.Add<BoxCollider2D>().size = new Vector2(0.9f, 0.9f);
-        root.Add<Rigidbody2D>();
-        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.collectible;
-        var body = root.Add<T>();
-        // a lost gift or piece fails no level
-        body.gameOverOnDeath = false;
-    });
 }
