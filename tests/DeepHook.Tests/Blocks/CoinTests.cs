@@ -11,7 +11,8 @@ namespace DeepHook.Tests.Blocks;
 
 public sealed class CoinTests
 {
-    // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both.
+    // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both,
+    // standing on a floor of static blocks that keeps him and loose gold clear of the bottom panel.
     private const int coinRow = 6, coinCol = 12, heroCol = 3;
 
     private static int[][] CoinsAndHero(params (int col, int code)[] coins)
@@ -21,8 +22,16 @@ public sealed class CoinTests
         var row = FieldRig.Row(coins);
         row[heroCol] = '=';
         rows.Add(row);
+        rows.Add(Floor());
         for (int i = 0; i < 20; i++) rows.Add(FieldRig.Empty);
         return rows.ToArray();
+    }
+
+    private static int[] Floor()
+    {
+        var floor = FieldRig.Row();
+        Array.Fill(floor, ';');
+        return floor;
     }
 
     private static RockCoin CoinAt(int col) =>
