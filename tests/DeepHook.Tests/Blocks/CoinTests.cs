@@ -13,24 +13,14 @@ public sealed class CoinTests
 {
     // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both,
     // standing on a floor of static blocks that keeps him and loose gold clear of the bottom panel.
-    private const int coinRow = 6, coinCol = 12, heroCol = 3;
+    private const int coinRow = BlockGrid.firstRow, coinCol = 12, heroCol = 3;
 
-    private static int[][] CoinsAndHero(params (int col, int code)[] coins)
-    {
-        var rows = new List<int[]>();
-        for (int i = 0; i < coinRow; i++) rows.Add(FieldRig.Empty);
-        var row = FieldRig.Row(coins);
-        row[heroCol] = '=';
-        rows.Add(row);
-        rows.Add(Floor());
-        for (int i = 0; i < 20; i++) rows.Add(FieldRig.Empty);
-        return rows.ToArray();
-    }
+    private static int[][] CoinsAndHero(params (int col, int code)[] coins) => BlockGrid.Rows([.. coins, (heroCol, '=')], Floor());
 
-    private static int[] Floor()
+    private static (int col, int code)[] Floor()
     {
-        var floor = FieldRig.Row();
-        Array.Fill(floor, ';');
+        var floor = new (int col, int code)[FieldRig.Empty.Length];
+        for (int col = 0; col < floor.Length; col++) floor[col] = (col, ';');
         return floor;
     }
 
