@@ -30,9 +30,9 @@ public static class BlockTemplates
     public static Prefab?[] Kinds(BlockArt art)
     {
         var kinds = new Prefab?[(int)TRocksExt._TOTALCOUNT];
-        kinds[(int)TRocksExt.ROCKET] = Looping<RockRocket>("RockRocket", art, art.rocket);
+        kinds[(int)TRocksExt.ROCKET] = SpecialBlockTemplates.Rocket(art);
         kinds[(int)TRocksExt.MAGNET] = Switching<RockMagnet>("RockMagnet", art, art.magnet);
-        kinds[(int)TRocksExt.TIMER] = Looping<RockTimer>("RockTimer", art, art.timer);
+        kinds[(int)TRocksExt.TIMER] = SpecialBlockTemplates.Timer(art);
         kinds[(int)TRocksExt.LASER] = Laser(art);
         kinds[(int)TRocksExt.REPULSER] = Zoned("RockRepulser", art, art.repulser, art.repulserZone);
         kinds[(int)TRocksExt.ROTATABLE] = Rotatable(art);
@@ -40,7 +40,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ELEC] = Looping<RockElec>("RockElec", art, art.elec);
         kinds[(int)TRocksExt.BONUS] = new Prefab("RockBonus", root => Block<RockBonus>(root, art));
         kinds[(int)TRocksExt.RESERVE] = Looping<RockReserve>("RockReserve", art, art.reserve);
-        kinds[(int)TRocksExt.KILL] = Looping<KillRock>("KillRock", art, art.kill);
+        kinds[(int)TRocksExt.KILL] = SpecialBlockTemplates.Kill(art);
         kinds[(int)TRocksExt.ATTRACTOR] = Zoned("RockAttractor", art, art.attractor, art.attractorZone);
         kinds[(int)TRocksExt.DOORHANDLE] = Switching<RockDoorHandle>("RockDoorHandle", art, art.doorHandle);
         kinds[(int)TRocksExt.DOORPART] = Switching<RockDoorPart>("RockDoorPart", art, art.doorPart);
@@ -48,7 +48,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.REDFENCE] = Looping<RockHookNoColl>("RockRedFence", art, art.redFence);
         kinds[(int)TRocksExt.ARROW] = Looping<RockArrow>("RockArrow", art, art.arrow);
         kinds[(int)TRocksExt.POWERABLEMAGNET] = Switching<RockPowerableMagnet>("RockPowerableMagnet", art, art.powerableMagnet);
-        kinds[(int)TRocksExt.EXPLOSIVE] = Explosive(art);
+        kinds[(int)TRocksExt.EXPLOSIVE] = SpecialBlockTemplates.Explosive(art);
         kinds[(int)TRocksExt.TEXT] = Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Switching<RockConductableLegacy>("RockConductable", art, art.conductor);
         kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
@@ -110,13 +110,6 @@ public static class BlockTemplates
         var gear = wheel.CreateChild(GearChild).Add<SpriteRenderer>();
         gear.sprite = art.rotatableGear;
         gear.sortingOrder = FieldOrders.blockDetail;
-    });
-
-    private static Prefab Explosive(BlockArt art) => new("RockExplosive", root =>
-    {
-        var crate = Block<RockExplosive>(root, art);
-        crate.currentSpriteAnim1 = FieldLooks.Frames(art.explosive);
-        crate.isExtExplosive = true;
     });
 
     // A plain block's cover with a framed letter over it; the letter stays upright when the cover turns.
