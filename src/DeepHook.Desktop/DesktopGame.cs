@@ -13,7 +13,11 @@ using Microsoft.Xna.Framework.Input;
 
 namespace DeepHook.Desktop;
 
-/// <summary>The window: runs the platform's frame 60 times a second, draws the world and feeds input.</summary>
+/// <summary>
+/// The window: runs the platform's frame 60 times a second, draws the world and feeds input. With a frame
+/// count it runs frames as fast as the machine allows, each still 1/60 s of game time. A frame that throws
+/// is logged and play goes on with the next one.
+/// </summary>
 public sealed class DesktopGame : Game
 {
     private const int defaultWindowWidth = 540;
@@ -32,6 +36,8 @@ public sealed class DesktopGame : Game
     private int framesRun;
     private bool finishing;
     private KeyboardState previousKeys;
+    private readonly LoggedCondition updateFault = new();
+    private readonly LoggedCondition drawFault = new();
 
     /// <summary>False when the machine has no sound device: the game then runs silent.</summary>
     public bool audioAvailable { get; private set; }
@@ -46,10 +52,10 @@ public sealed class DesktopGame : Game
             PreferredBackBufferHeight = defaultWindowHeight,
             SynchronizeWithVerticalRetrace = options.frames == null,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = options.frames == null;
         TargetElapsedTime = TimeSpan.FromSeconds(frameSeconds);
         Window.AllowUserResizing = true;
-        Window.Title = TemporaryStartScene.Title;
+        Window.Title = StartScene.Title;
         IsMouseVisible = true;
         engine = new Engine(options.seed ?? Environment.TickCount);
     }
@@ -67,7 +73,7 @@ public sealed class DesktopGame : Game
         engine.GetSystem<InputSystem>().source = input;
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
-        SceneCatalog.Launch(engine, new LaunchOptions { scene = options.scene, level = options.level });
+        SceneCatalog.Launch(engine, options.launch);
     }
 
     /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>
@@ -87,9 +93,17 @@ public sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        HandleHostKeys();
-        input.letterbox = CurrentLetterbox();
-        engine.Frame(frameSeconds);
+        try
+        {
+            HandleHostKeys();
+            input.letterbox = CurrentLetterbox();
+            engine.Frame(frameSeconds);
+            updateFault.Clear();
+        }
+        catch (Exception e)
+        {
+            if (!updateFault.holds) updateFault.Report($"Frame {framesRun} failed; play goes on: {e}");
+        }
         framesRun++;
         if (Application.quitRequested) Exit();
         if (options.frames is int limit && framesRun >= limit) finishing = true;
@@ -132,9 +146,17 @@ public sealed class DesktopGame : Game
         var box = CurrentLetterbox();
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
-        FrameDrawing.Of(engine).Collect(drawList);
-        renderer.Draw(drawList, box);
-        PlatformServices.screenCapture.WritePending(backBuffer);
+        try
+        {
+            FrameDrawing.Of(engine).Collect(drawList);
+            renderer.Draw(drawList, box);
+            PlatformServices.screenCapture.WritePending(backBuffer);
+            drawFault.Clear();
+        }
+        catch (Exception e)
+        {
+            if (!drawFault.holds) drawFault.Report($"Drawing frame {framesRun} failed; play goes on: {e}");
+        }
         if (finishing)
         {
             if (options.screenshot != null) SaveScreenshot(options.screenshot);
@@ -150,10 +172,18 @@ public sealed class DesktopGame : Game
             Log.Write($"The frame could not be read back; no screenshot at {path}.");
             return;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, PngEncoder.Encode(width, height, rgba));
-        Log.Write($"Screenshot saved to {path}");
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, PngEncoder.Encode(width, height, rgba));
+            Log.Write($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at start; a folder that went away since costs the picture, never the save.
+            Log.Write($"The screenshot could not be written to {path} ({e.Message})");
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -15,6 +15,8 @@ namespace DeepHook.Desktop;
 public sealed class DrawListRenderer : IFontStashRenderer2
 {
     private const int maxQuads = 2048;
+    /// <summary>Larger glyphs do not fit the font's atlas page; no text of the game comes near this on the design screen.</summary>
+    public const float maxFontSize = 400f;
 
     private readonly GraphicsDevice device;
     private readonly TextureUploader uploader;
@@ -31,6 +33,8 @@ public sealed class DrawListRenderer : IFontStashRenderer2
     private int batchClip = -1;
     private int textClip = -1;
     private Letterbox box;
+    private readonly LoggedCondition oversizedText = new();
+    private bool textClampedThisFrame;
 
     public DrawListRenderer(GraphicsDevice device, FontSystem fonts)
     {
@@ -57,10 +61,14 @@ public sealed class DrawListRenderer : IFontStashRenderer2
     {
         list = drawList;
         box = letterbox;
+        // A frame that failed half way leaves its batch behind; it is not drawn into this one.
+        quadCount = 0;
+        batchTexture = null;
         device.Viewport = new Viewport(letterbox.viewport);
         device.Clear(drawList.background);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
+        textClampedThisFrame = false;
         for (int i = 0; i < drawList.count; i++)
         {
             ref var c = ref drawList[i];
@@ -72,6 +80,7 @@ public sealed class DrawListRenderer : IFontStashRenderer2
             }
         }
         Flush();
+        if (!textClampedThisFrame) oversizedText.Clear();
         list = null!;
     }
 
@@ -109,12 +118,20 @@ public sealed class DrawListRenderer : IFontStashRenderer2
     private void AddText(ref DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.text) || c.fontSize < 1f) return;
-        var font = fonts.GetFont(MathF.Round(c.fontSize));
+        var font = fonts.GetFont(MathF.Round(ClampedFontSize(ref c)));
         // The font lays out with y down; DrawQuad turns its glyphs back to the list's y-up space.
         var position = new Vector2(c.textPosition.X, Screen.designHeight - c.textPosition.Y);
         var color = Color.FromNonPremultiplied(c.color.R, c.color.G, c.color.B, c.color.A);
         textClip = c.clip;
         font.DrawText(this, c.text, position, color, -c.textRotation);
+    }
+
+    private float ClampedFontSize(ref DrawCommand c)
+    {
+        if (c.fontSize <= maxFontSize) return c.fontSize;
+        textClampedThisFrame = true;
+        if (!oversizedText.holds) oversizedText.Report($"Text \"{c.text}\" was asked at size {c.fontSize:0}; it is drawn at {maxFontSize:0}.");
+        return maxFontSize;
     }
 
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

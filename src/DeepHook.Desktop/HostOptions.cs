@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeepHook.Scenes;
 
 namespace DeepHook.Desktop;
 
@@ -16,7 +17,10 @@ public sealed record HostOptions
     public string? dataDir { get; init; }
     public bool mute { get; init; }
 
-    /// <summary>Parses the arguments; on a bad one, returns null and says why.</summary>
+    /// <summary>The start the options ask the game for.</summary>
+    public LaunchOptions launch => new() { scene = scene, level = level };
+
+    /// <summary>Parses the arguments; on a bad one (a screenshot path that cannot be written among them), returns null and says why.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new HostOptions();
@@ -41,7 +45,14 @@ public sealed record HostOptions
                 case "--level" when TryCount(value, out int level): options = options with { level = level }; break;
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed): options = options with { seed = seed }; break;
                 case "--frames" when TryCount(value, out int frames) && frames > 0: options = options with { frames = frames }; break;
-                case "--screenshot" when value.Length > 0: options = options with { screenshot = value }; break;
+                case "--screenshot" when value.Length > 0:
+                    if (WritableFile.Problem(value) is { } problem)
+                    {
+                        error = $"the screenshot cannot be written to {value}: {problem}";
+                        return null;
+                    }
+                    options = options with { screenshot = value };
+                    break;
                 case "--data-dir" when value.Length > 0: options = options with { dataDir = value }; break;
                 default:
                     error = IsValued(arg) ? $"bad value for {arg}: '{value}'" : $"unknown option {arg}";

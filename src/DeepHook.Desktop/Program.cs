@@ -1,21 +1,14 @@
 using DeepHook.Desktop;
 using DeepHook.Desktop.Services;
-using DeepHook.Scenes;
 using DeepHook.Platform.Services;
 using DeepHook.Platform.Storage;
 using DeepHook.Platform.Text;
 
 var options = HostOptions.Parse(args, out var error);
-if (options == null)
+var refusal = options == null ? error : options.launch.refusal;
+if (options == null || refusal != null)
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostOptions.Usage);
-    return 2;
-}
-
-if (options.scene != null && !SceneCatalog.Names.Contains(options.scene))
-{
-    Console.Error.WriteLine($"unknown scene '{options.scene}'; the scenes are {string.Join(", ", SceneCatalog.Names)}");
+    Console.Error.WriteLine(refusal);
     Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }

@@ -5,8 +5,8 @@ namespace DeepHook.Platform.Localisation;
 
 /// <summary>
 /// The game's texts by key in the selected language. The game hands over its string tables once at
-/// start; the initialisation reports done on a later frame, as a loading service would. The selected
-/// locale is kept in the preferences across runs.
+/// start; the initialisation reports done on a later frame, as a loading service would. The first run
+/// picks the system's language when a table has it; the selected locale is kept in the preferences.
 /// </summary>
 public static class Localiser
 {
@@ -16,6 +16,9 @@ public static class Localiser
     private static readonly List<Locale> locales = new();
     private static readonly HashSet<string> missingReported = new(StringComparer.Ordinal);
     private static StringTable? selected;
+
+    /// <summary>The two-letter code of the system's language; the first run selects it when a table has it.</summary>
+    public static string systemLanguage { get; set; } = SystemLanguage.Detect();
 
     /// <summary>The locales of the tables, in the order they were given; the first is the fallback for missing texts.</summary>
     public static IReadOnlyList<Locale> availableLocales => locales;
@@ -53,8 +56,9 @@ public static class Localiser
 
     /// <summary>
     /// Takes the game's string tables (one per locale, the fallback first) and selects the locale kept in
-    /// the preferences, else the first. The texts can be read at once; the returned operation is done on
-    /// the next frame of the running engine.
+    /// the preferences, else the system's language, else the first, and keeps it. The texts can be read at
+    /// once; texts on screen are told to refresh; the returned operation is done on the next frame of the
+    /// running engine.
     /// </summary>
     public static AsyncOperation Initialise(IReadOnlyList<StringTable> stringTables)
     {
@@ -71,21 +75,37 @@ public static class Localiser
             tables.Add(table);
             locales.Add(table.locale);
         }
-        selected = TableOf(Preferences.GetString(SelectedLocaleKey)) ?? (tables.Count > 0 ? tables[0] : null);
+        selected = TableOf(Preferences.GetString(SelectedLocaleKey)) ?? FirstRunTable();
+        if (selected != null) selectedLocaleChanged?.Invoke(selected.locale);
         var operation = new AsyncOperation();
         initialisation = operation;
         Engine.Current.Post(operation.Complete);
         return operation;
     }
 
+    /// <summary>The system's language when a table has it, else the fallback; kept, so later runs keep it.</summary>
+    private static StringTable? FirstRunTable()
+    {
+        var table = TableOf(systemLanguage) ?? (tables.Count > 0 ? tables[0] : null);
+        if (table == null) return null;
+        Preferences.SetString(SelectedLocaleKey, table.locale.code);
+        Preferences.Save();
+        return table;
+    }
+
     /// <summary>
     /// The text of <paramref name="key"/> in the selected locale, else in the fallback locale, else the key
-    /// itself (logged once per key).
+    /// itself; each missing text is logged once.
     /// </summary>
     public static string GetString(string key)
     {
         if (selected != null && selected.TryGet(key, out var text)) return text;
-        if (tables.Count > 0 && tables[0].TryGet(key, out text)) return text;
+        if (tables.Count > 0 && tables[0].TryGet(key, out text))
+        {
+            if (selected != null && missingReported.Add(key))
+                Log.Write($"Localisation: no {selected.locale.code} text for the key \"{key}\"; it shows in {tables[0].locale.code}");
+            return text;
+        }
         if (missingReported.Add(key)) Log.Write($"Localisation: no text for the key \"{key}\"");
         return key;
     }

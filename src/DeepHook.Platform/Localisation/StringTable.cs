@@ -17,6 +17,8 @@ public sealed class StringTable
 
     public int count => entries.Count;
 
+    public IReadOnlyCollection<string> keys => entries.Keys;
+
     public bool TryGet(string key, out string text) => entries.TryGetValue(key, out text!);
 
     /// <summary>

@@ -1,9 +1,14 @@
 using DeepHook.Platform.Rendering;
+using DeepHook.Platform.UI;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Platform.Particles;
 
-/// <summary>Draws the particles of the particle system on its object as screen-aligned quads.</summary>
+/// <summary>
+/// Draws the particles of the particle system on its object as screen-aligned quads: in the world, or,
+/// on a UI object, with the UI of its canvas, in the canvas's order and hierarchy order. Sizes are in world
+/// units either way (screen pixels under an overlay canvas).
+/// </summary>
 public sealed class ParticleSystemRenderer : Renderer
 {
     private const int dotSize = 32;
@@ -19,6 +24,57 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>The image drawn when a renderer has no sprite of its own.</summary>
     public static Sprite defaultSprite => softDot ??= MakeSoftDot();
 
+    private RectTransform? uiRect;
+
+    protected internal override void OnEnable()
+    {
+        uiRect = transform as RectTransform;
+        if (uiRect == null) base.OnEnable();
+        else uiRect.particles = this;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (uiRect == null) base.OnDisable();
+        else if (uiRect.particles == this) uiRect.particles = null;
+    }
+
+    /// <summary>Adds the particles of a UI object: its canvas's space maps them to the screen, its masks clip them.</summary>
+    internal void CollectUi(DrawList list, in UiDrawContext context)
+    {
+        system ??= GetComponent<ParticleSystem>();
+        if (system == null || system.particleCount == 0 || uiRect == null) return;
+        var image = sprite ?? defaultSprite;
+        var particles = system.live;
+        bool local = system.main.simulationSpace == ParticleSystemSimulationSpace.Local;
+        var m = transform.localToWorldMatrix;
+        var origin = transform.position;
+        float pixelsPerUnit = (context.space.ToScreen(origin + Vector3.UnitY) - context.space.ToScreen(origin)).Length();
+        float aspect = image.rect.Height > 0 ? image.rect.Width / (float)image.rect.Height : 1f;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var color = Look(p, out float size);
+            color.A = (byte)(color.A * context.alpha);
+            if (size <= 0f || color.A == 0) continue;
+            var centre = context.space.ToScreen(local ? Vector3.Transform(p.position, m) : p.position);
+            float halfH = size * pixelsPerUnit * 0.5f, halfW = halfH * aspect;
+            list.AddQuad(image.texture, image.rect,
+                new Vector2(centre.X - halfW, centre.Y + halfH), new Vector2(centre.X + halfW, centre.Y + halfH),
+                new Vector2(centre.X - halfW, centre.Y - halfH), new Vector2(centre.X + halfW, centre.Y - halfH), color, context.clip);
+        }
+    }
+
+    // A particle's colour and size at its age.
+    private Color Look(in Particle p, out float size)
+    {
+        float t = p.normalizedAge;
+        var sizeOver = system!.sizeOverLifetime;
+        var colorOver = system.colorOverLifetime;
+        size = sizeOver.enabled ? p.startSize * sizeOver.size.Evaluate(t, p.blend) : p.startSize;
+        return colorOver.enabled ? Multiply(p.startColor, colorOver.color.Evaluate(t, p.blend)) : p.startColor;
+    }
+
     internal override void Collect(DrawList list, in CameraView view)
     {
         system ??= GetComponent<ParticleSystem>();
@@ -27,16 +83,12 @@ public sealed class ParticleSystemRenderer : Renderer
         var particles = system.live;
         bool local = system.main.simulationSpace == ParticleSystemSimulationSpace.Local;
         var m = transform.localToWorldMatrix;
-        var colorOver = system.colorOverLifetime;
-        var sizeOver = system.sizeOverLifetime;
         float aspect = image.rect.Height > 0 ? image.rect.Width / (float)image.rect.Height : 1f;
         float maxPixels = maxParticleSize * view.screenHeight;
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
-            float t = p.normalizedAge;
-            float size = sizeOver.enabled ? p.startSize * sizeOver.size.Evaluate(t, p.blend) : p.startSize;
-            var color = colorOver.enabled ? Multiply(p.startColor, colorOver.color.Evaluate(t, p.blend)) : p.startColor;
+            var color = Look(p, out float size);
             if (size <= 0f || color.A == 0) continue;
             var world = local ? Vector3.Transform(p.position, m) : p.position;
             float depth = world.Z - view.position.Z;

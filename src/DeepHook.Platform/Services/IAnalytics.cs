@@ -6,4 +6,7 @@ public interface IAnalytics
     void Send(string eventName);
 
     void Send(string eventName, IReadOnlyDictionary<string, object?> values);
+
+    /// <summary>Sends the queued events now, before the application may be stopped in the background.</summary>
+    void Flush();
 }

@@ -18,6 +18,10 @@ public sealed class LocalAnalytics : IAnalytics
     private readonly string? rotatedPath;
     private readonly long capBytes;
     private bool failureLogged;
+    private int eventsSent;
+
+    /// <summary>How many of the events sent were on disk at the last <see cref="Flush"/>.</summary>
+    public int eventsFlushed { get; private set; }
 
     /// <summary>Events go to <paramref name="folder"/>; with null they are dropped (a copy that may not write).</summary>
     public LocalAnalytics(string? folder, long capBytes = DefaultCapBytes)
@@ -32,6 +36,27 @@ public sealed class LocalAnalytics : IAnalytics
 
     public void Send(string eventName, IReadOnlyDictionary<string, object?> values) => Append(eventName, values);
 
+    /// <summary>Every line is written as it is sent; a flush makes sure the system has them on disk.</summary>
+    public void Flush()
+    {
+        if (path == null) return;
+        try
+        {
+            if (File.Exists(path))
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read);
+                stream.Flush(flushToDisk: true);
+            }
+            eventsFlushed = eventsSent;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failureLogged) return;
+            failureLogged = true;
+            Log.Write($"Analytics: cannot flush {path} ({e.Message})");
+        }
+    }
+
     private void Append(string eventName, IReadOnlyDictionary<string, object?>? values)
     {
         if (path == null) return;
@@ -42,6 +67,7 @@ public sealed class LocalAnalytics : IAnalytics
             if (size.Exists && size.Length + line.Length > capBytes) File.Move(path, rotatedPath!, overwrite: true);
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(line);
+            eventsSent++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -3,7 +3,7 @@ using DeepHook.Platform.Core;
 namespace DeepHook.Platform.Storage;
 
 /// <summary>
-/// The player's data folder opened for one run: its lock, and the preferences store the
+/// The player's data folder opened for one run: its lock, its log file, and the preferences store the
 /// <see cref="Preferences"/> calls go to. Open it at start and close it when the game ends.
 /// </summary>
 public sealed class PlatformStorage : IDisposable
@@ -38,6 +38,8 @@ public sealed class PlatformStorage : IDisposable
     {
         var folder = ResolveAndCreate(dataDirOverride);
         var folderLock = folder != null ? StoreLock.TryAcquire(folder) : null;
+        // Only the copy that holds the folder may turn its logs over.
+        if (folderLock != null) Log.StartFile(folder!);
         var preferences = folder != null ? PreferencesStore.Open(folder, writable: folderLock != null) : PreferencesStore.InMemory();
         var storage = new PlatformStorage(folder, folderLock, preferences);
         Preferences.Use(preferences);
@@ -52,6 +54,7 @@ public sealed class PlatformStorage : IDisposable
         preferences.Save();
         preferences.StopWriting();
         closed = true;
+        if (folderLock != null) Log.StopFile();
         folderLock?.Dispose();
         if (current == this) current = null;
     }

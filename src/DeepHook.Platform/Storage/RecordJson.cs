@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using DeepHook.Platform.Core;
 
 namespace DeepHook.Platform.Storage;
 
@@ -27,9 +28,11 @@ public static class RecordJson
     }
 
     /// <summary>
-    /// Reads <paramref name="json"/> into a fresh <typeparamref name="T"/>. Never throws on bad text: it
-    /// returns false with <paramref name="error"/> saying what was wrong, and <paramref name="record"/>
-    /// holds a fresh record with its defaults.
+    /// Reads <paramref name="json"/> into a fresh <typeparamref name="T"/>. Never throws on bad text: when
+    /// the text is not a JSON object it returns false with <paramref name="error"/> saying what was wrong,
+    /// and <paramref name="record"/> holds a fresh record with its defaults. A member of the wrong type
+    /// costs only that member, which keeps its default; a number stored as text is read as the number.
+    /// Both are told in the log, one line each per read.
     /// </summary>
     public static bool TryFromJson<T>(string? json, out T record, out string error) where T : new()
     {
@@ -42,9 +45,15 @@ public static class RecordJson
         try
         {
             using var document = JsonDocument.Parse(json, JsonFormat.DocumentOptions);
-            if (!TryReadRecord(document.RootElement, typeof(T), "", out var value, out error))
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error = Fault("", "an object", document.RootElement);
                 return false;
-            record = (T)value!;
+            }
+            var notes = new ReadNotes();
+            record = (T)ReadRecord(document.RootElement, typeof(T), "", notes);
+            notes.Tell(typeof(T).Name);
+            error = "";
             return true;
         }
         catch (JsonException e)
@@ -94,14 +103,8 @@ public static class RecordJson
     private static string NonFiniteText(double value) =>
         double.IsNaN(value) ? NaNText : value > 0 ? InfinityText : NegativeInfinityText;
 
-    private static bool TryReadRecord(JsonElement element, Type type, string where, out object? record, out string error)
+    private static object ReadRecord(JsonElement element, Type type, string where, ReadNotes notes)
     {
-        record = null;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            error = Fault(where, "an object", element);
-            return false;
-        }
         var shape = RecordShape.Of(type);
         var fresh = Activator.CreateInstance(type)!;
         foreach (var member in element.EnumerateObject())
@@ -109,98 +112,105 @@ public static class RecordJson
             var field = shape.Find(member.Name);
             // A null keeps the default, so a list or nested record is never left missing.
             if (field == null || member.Value.ValueKind == JsonValueKind.Null) continue;
-            if (!TryReadValue(member.Value, field.FieldType, Join(where, member.Name), out var value, out error)) return false;
-            field.SetValue(fresh, value);
+            if (TryReadValue(member.Value, field.FieldType, Join(where, member.Name), notes, out var value)) field.SetValue(fresh, value);
         }
-        record = fresh;
-        error = "";
-        return true;
+        return fresh;
     }
 
-    private static bool TryReadValue(JsonElement element, Type type, string where, out object? value, out string error)
+    /// <summary>The value of <paramref name="element"/> as a <paramref name="type"/>; false, with the fault noted, when it is not one.</summary>
+    private static bool TryReadValue(JsonElement element, Type type, string where, ReadNotes notes, out object? value)
     {
-        error = "";
         value = null;
+        string expected;
         if (type == typeof(string))
         {
+            expected = "a text";
             if (element.ValueKind == JsonValueKind.String) value = element.GetString();
-            else error = Fault(where, "a text", element);
         }
         else if (type == typeof(bool))
         {
+            expected = "true or false";
             if (element.ValueKind is JsonValueKind.True or JsonValueKind.False) value = element.GetBoolean();
-            else error = Fault(where, "true or false", element);
         }
-        else if (type == typeof(int))
+        else if (type == typeof(int) || type == typeof(long) || type.IsEnum)
         {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i)) value = i;
-            else error = Fault(where, "an integer", element);
-        }
-        else if (type == typeof(long))
-        {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var l)) value = l;
-            else error = Fault(where, "an integer", element);
+            expected = "an integer";
+            if (TryReadInteger(element, where, notes, out var l) && FitsIn(type, l)) value = IntegerAs(type, l);
         }
         else if (type == typeof(float))
         {
-            if (TryReadDouble(element, out var d) && (float.IsFinite((float)d) || !double.IsFinite(d))) value = (float)d;
-            else error = Fault(where, "a number", element);
+            expected = "a number";
+            if (TryReadDouble(element, where, notes, out var d) && (float.IsFinite((float)d) || !double.IsFinite(d))) value = (float)d;
         }
         else if (type == typeof(double))
         {
-            if (TryReadDouble(element, out var d)) value = d;
-            else error = Fault(where, "a number", element);
-        }
-        else if (type.IsEnum)
-        {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var e)) value = Enum.ToObject(type, e);
-            else error = Fault(where, "an integer", element);
+            expected = "a number";
+            if (TryReadDouble(element, where, notes, out var d)) value = d;
         }
         else if (RecordShape.ElementType(type) is { } elementType)
         {
-            return TryReadList(element, type, elementType, where, out value, out error);
+            expected = "a list";
+            if (element.ValueKind == JsonValueKind.Array) value = ReadList(element, type, elementType, where, notes);
         }
         else
         {
-            return TryReadRecord(element, type, where, out value, out error);
+            expected = "an object";
+            if (element.ValueKind == JsonValueKind.Object) value = ReadRecord(element, type, where, notes);
         }
+        if (value == null) notes.faults.Add(Fault(where, expected, element));
         return value != null;
     }
 
-    private static bool TryReadDouble(JsonElement element, out double value)
+    private static object IntegerAs(Type type, long value)
+    {
+        if (type.IsEnum) return Enum.ToObject(type, value);
+        if (type == typeof(int)) return (int)value;
+        return value;
+    }
+
+    private static bool FitsIn(Type type, long value) =>
+        type != typeof(int) || value is >= int.MinValue and <= int.MaxValue;
+
+    private static bool TryReadInteger(JsonElement element, string where, ReadNotes notes, out long value)
+    {
+        value = 0;
+        if (element.ValueKind == JsonValueKind.Number) return element.TryGetInt64(out value);
+        if (element.ValueKind != JsonValueKind.String || !long.TryParse(element.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return false;
+        notes.numbersAsText.Add(where);
+        return true;
+    }
+
+    private static bool TryReadDouble(JsonElement element, string where, ReadNotes notes, out double value)
     {
         value = 0;
         if (element.ValueKind == JsonValueKind.Number) return element.TryGetDouble(out value) && double.IsFinite(value);
         if (element.ValueKind != JsonValueKind.String) return false;
-        switch (element.GetString())
+        var text = element.GetString();
+        switch (text)
         {
             case NaNText: value = double.NaN; return true;
             case InfinityText: value = double.PositiveInfinity; return true;
             case NegativeInfinityText: value = double.NegativeInfinity; return true;
-            default: return false;
         }
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !double.IsFinite(value)) return false;
+        notes.numbersAsText.Add(where);
+        return true;
     }
 
-    private static bool TryReadList(JsonElement element, Type type, Type elementType, string where, out object? value, out string error)
+    /// <summary>The list's items; an item that cannot be read keeps its place with the element type's default.</summary>
+    private static object ReadList(JsonElement element, Type type, Type elementType, string where, ReadNotes notes)
     {
-        value = null;
-        if (element.ValueKind != JsonValueKind.Array)
-        {
-            error = Fault(where, "a list", element);
-            return false;
-        }
         var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
         var index = 0;
         foreach (var item in element.EnumerateArray())
         {
-            if (!TryReadValue(item, elementType, $"{where}[{index}]", out var read, out error)) return false;
-            items.Add(read);
+            items.Add(TryReadValue(item, elementType, $"{where}[{index}]", notes, out var read) ? read : DefaultOf(elementType));
             index++;
         }
-        value = type.IsArray ? ToArray(items, elementType) : items;
-        error = "";
-        return true;
+        return type.IsArray ? ToArray(items, elementType) : items;
     }
+
+    private static object DefaultOf(Type type) => type == typeof(string) ? "" : Activator.CreateInstance(type)!;
 
     private static Array ToArray(IList items, Type elementType)
     {
@@ -211,6 +221,32 @@ public static class RecordJson
 
     private static string Join(string where, string name) => where.Length == 0 ? name : where + "." + name;
 
-    private static string Fault(string where, string expected, JsonElement found) =>
-        $"{(where.Length == 0 ? "the text" : where)}: expected {expected}, found {found.ValueKind.ToString().ToLowerInvariant()}";
+    private const int shownValueLength = 40;
+
+    private static string Fault(string where, string expected, JsonElement found)
+    {
+        var raw = found.GetRawText();
+        if (raw.Length > shownValueLength) raw = raw[..shownValueLength] + "...";
+        return $"{(where.Length == 0 ? "the text" : where)}: expected {expected}, found {found.ValueKind.ToString().ToLowerInvariant()} {raw}";
+    }
+
+    /// <summary>What one read met that it could read around.</summary>
+    private sealed class ReadNotes
+    {
+        private const int listed = 5;
+
+        public readonly List<string> faults = new();
+        public readonly List<string> numbersAsText = new();
+
+        public void Tell(string record)
+        {
+            if (faults.Count > 0)
+                Log.Write($"The stored {record} has {faults.Count} member(s) that cannot be read; they keep their defaults: {Listing(faults, "; ")}");
+            if (numbersAsText.Count > 0)
+                Log.Write($"The stored {record} has numbers stored as text, read as numbers: {Listing(numbersAsText, ", ")}");
+        }
+
+        private static string Listing(List<string> items, string separator) =>
+            items.Count <= listed ? string.Join(separator, items) : $"{string.Join(separator, items.GetRange(0, listed))} and {items.Count - listed} more";
+    }
 }

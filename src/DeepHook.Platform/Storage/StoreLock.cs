@@ -11,7 +11,14 @@ internal sealed class StoreLock : IDisposable
 
     private StoreLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>The folder's lock, or null when another running copy holds it.</summary>
+    // How a lock held elsewhere shows: Windows' sharing and lock violations, and the "would block" of a
+    // refused flock on Linux and macOS. Anything else is a folder that cannot be written.
+    private const int windowsSharingViolation = unchecked((int)0x80070020);
+    private const int windowsLockViolation = unchecked((int)0x80070021);
+    private const int linuxWouldBlock = 11;
+    private const int macWouldBlock = 35;
+
+    /// <summary>The folder's lock, or null when another running copy holds it or the lock cannot be made; the log says which.</summary>
     public static StoreLock? TryAcquire(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -22,12 +29,22 @@ internal sealed class StoreLock : IDisposable
             WriteOwner(stream);
             return new StoreLock(stream);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             Log.Write($"Another copy of the game is using {folder} ({e.Message}); this copy will not save anything there");
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The lock file {path} cannot be made ({e.Message}); this copy will not save anything in {folder}");
+            return null;
+        }
     }
+
+    private static bool HeldElsewhere(IOException e) =>
+        e.HResult is windowsSharingViolation or windowsLockViolation
+        || (OperatingSystem.IsLinux() && e.HResult == linuxWouldBlock)
+        || (OperatingSystem.IsMacOS() && e.HResult == macWouldBlock);
 
     public void Dispose() => stream.Dispose();
 

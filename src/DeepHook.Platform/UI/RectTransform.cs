@@ -29,6 +29,7 @@ public sealed class RectTransform : Transform
     internal RectMask2D? mask;
     internal LayoutGroup? layoutGroup;
     internal ContentSizeFitter? fitter;
+    internal Particles.ParticleSystemRenderer? particles;
 
     /// <summary>The parent's point (0..1 on each axis) the lower-left corner hangs from.</summary>
     public Vector2 anchorMin

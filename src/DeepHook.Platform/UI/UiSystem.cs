@@ -110,6 +110,7 @@ internal sealed class UiSystem : EngineSystem
         if (rt.group is { enabled: true } group) context.alpha = group.ignoreParentGroups ? group.alpha : context.alpha * group.alpha;
         if (context.alpha <= 0f) return;
         if (rt.graphic is { isActiveAndEnabled: true } graphic) graphic.Collect(list, context);
+        if (rt.particles is { isActiveAndEnabled: true } particles) particles.CollectUi(list, context);
         if (rt.mask is { enabled: true })
         {
             var box = ScreenFrame.Of(rt, context.space).Bounds(rt.rect);

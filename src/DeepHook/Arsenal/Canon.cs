@@ -18,7 +18,7 @@ public partial class Canon : MonoBehaviourBase
     private const int devBombCount = 50;
 
     /// <summary>Bomb counts by bomb kind.</summary>
-    public readonly int[] inventory = new int[7];
+    public readonly int[] inventory = new int[TBombs._TOTALCOUNT];
     /// <summary>The roof's life; 1 shows as 100.</summary>
     public float life = 1f;
     /// <summary>The level's electricity; may end one drain below 0.</summary>
@@ -30,7 +30,7 @@ public partial class Canon : MonoBehaviourBase
     public Transform? startTrans;
     public Vector2 startPos;
     /// <summary>One bomb template per bomb kind; an entry may be empty.</summary>
-    public Prefab?[] bombsGo = new Prefab?[7];
+    public Prefab?[] bombsGo = new Prefab?[TBombs._TOTALCOUNT];
     public Bomb?[] bombs = Array.Empty<Bomb?>();
     public BombSelector? bombSelector;
     public Beam? beam;
@@ -109,10 +109,10 @@ public partial class Canon : MonoBehaviourBase
         return sum;
     }
 
-    /// <summary>Adds bombs of a kind that the launcher fires; other kinds change nothing.</summary>
+    /// <summary>Adds bombs of a kind that the launcher fires; other kinds change nothing, and an id the bomb table lacks is logged.</summary>
     public void AddBomb(int id, int qty)
     {
-        if (id < 0 || id >= inventory.Length || id >= Config.bombDescs.Length || !Config.bombDescs[id].hasPowerup) return;
+        if (BombDesc.Of(id) is not { hasPowerup: true }) return;
         AddBombRaw(id, qty);
     }
 
@@ -184,6 +184,7 @@ public partial class Canon : MonoBehaviourBase
     public void Explode()
     {
         Config.sm?.TopExplode();
+        if (Config.im.IsAlive()) gc?.fxManager?.TopExplodeAt(Config.im.topExplosionPosition);
     }
 
     /// <summary>The hook's steering destination becomes where it is.</summary>

@@ -79,7 +79,7 @@ public partial class HookHead
         else if (r.powerUp == advertPowerup) Collected(CollectTypes.POWERUP, advertPowerup, r.hiddenQty);
         else
         {
-            if (r.powerUp >= 0 && r.powerUp < Config.bombDescs.Length) canon?.AddBomb(r.powerUp, Config.bombDescs[r.powerUp].addAmount);
+            if (BombDesc.Of(r.powerUp) is { } desc) canon?.AddBomb(r.powerUp, desc.addAmount);
             Collected(CollectTypes.POWERUP, r.powerUp, 0);
         }
     }

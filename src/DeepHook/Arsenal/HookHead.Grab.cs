@@ -159,6 +159,8 @@ public partial class HookHead
         StartVisualRotation(visualWorldAngle);
         fj.connectedBody = paramRb;
         SetShouldAttach(true, false);
+        // the held body still collides with the hook, so it cannot swing through it
+        fj.enableCollision = true;
         fj.anchor = Vector2.Zero;
         fj.connectedAnchor = paramRb.GetPoint(rb.position);
         justDetached = false;

@@ -57,14 +57,14 @@ public class Diamond : Smart
     public Transform? signTr;
     public GameObject? signPadding;
     public SpriteAnim? currentSpriteAnim1;
-    /// <summary>Delivering this body wins the level; only the hero's and the mother's templates set it.</summary>
-    public bool completesLevel;
+    /// <summary>Delivering this body wins the level; the friend's template clears it.</summary>
+    public bool completesLevel = true;
     /// <summary>Normalised start time of the hero's big glow when held.</summary>
     public float glowAttachStartNormalized = 0.15f;
     /// <summary>The face: a friend's index, 1 for the mother, 0 for the hero.</summary>
     public int faceId;
-    /// <summary>Hero 0, mother -1, friend 1; a body is a friend unless its template says otherwise.</summary>
-    public int type = friendType;
+    /// <summary>Hero 0, mother -1, friend 1; a body is the hero unless its template says otherwise.</summary>
+    public int type = heroType;
     /// <summary>The villain met in the last collision, if any.</summary>
     public Zada? brCollision;
     public AudioSource? aSource;

@@ -1,4 +1,5 @@
 using System.Collections;
+using DeepHook.Content.Strings;
 using DeepHook.Levels;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
@@ -66,11 +67,7 @@ public sealed class Bootstrap : MonoBehaviourBase
 
     private IEnumerator LoadLocationCr()
     {
-        if (Localiser.initialisation == null)
-        {
-            Log.Write("No string tables were handed to the localisation; the texts show their keys");
-            Localiser.Initialise(Array.Empty<StringTable>());
-        }
+        if (Localiser.initialisation == null) StringTables.HandToLocalisation();
         while (!Localiser.isInitialised) yield return null;
         OnLocalesAssetsLoaded();
     }

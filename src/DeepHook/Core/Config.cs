@@ -81,10 +81,10 @@ public static partial class Config
     public static readonly BombDesc[] bombDescs =
     {
         new(5, 10),
-        new(15, 4),
+        new(15, 4, burstMin: 1000, burstMax: 2100),
         new(15, 10),
         new(15, 10),
-        new(8, 2),
+        new(8, 2, burstMin: 100, burstMax: 1200),
         new(5, 10),
         new(0, 0, hasPowerup: false),
     };

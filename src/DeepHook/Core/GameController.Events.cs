@@ -1,4 +1,3 @@
-using System.Buffers;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.UI;
@@ -32,18 +31,13 @@ public partial class GameController
     public void eventSubscribeSmallZadaDestroyed(AchievementLogic al, bool flag) => Subscribe(achievementSmallZadaDestroyedSubscribers, al, flag);
 
     /// <summary>
-    /// Calls every subscriber of an event, in order, as the list stood when the event was published: one
-    /// that unsubscribes during its call makes no other miss the event.
+    /// Calls every subscriber of an event, in list order, reading the list's length at each step: one that
+    /// unsubscribes during its call causes no error, and the entry after it, moved into its place, misses
+    /// this publication.
     /// </summary>
     public void PublishToSubscribers(List<AchievementLogic> al, int intVal, Destroyable? des)
     {
-        int count = al.Count;
-        if (count == 0) return;
-        var snapshot = ArrayPool<AchievementLogic>.Shared.Rent(count);
-        al.CopyTo(snapshot);
-        for (int i = 0; i < count; i++) snapshot[i].call(intVal, des);
-        Array.Clear(snapshot, 0, count);
-        ArrayPool<AchievementLogic>.Shared.Return(snapshot);
+        for (int i = 0; i < al.Count; i++) al[i].call(intVal, des);
     }
 
     private static void Subscribe(List<AchievementLogic> list, AchievementLogic al, bool flag)

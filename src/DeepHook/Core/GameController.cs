@@ -255,6 +255,9 @@ public partial class GameController : MonoBehaviourBase
         SetTheme((int)Config.currentLevelObj.theme);
     }
 
+    // Whichever way the play scene is left, the scene that follows may start a load of its own.
+    protected override void OnDestroy() => Config.loading = false;
+
     protected override void Start()
     {
         Config.loading = false;

@@ -282,7 +282,9 @@ public sealed class ImageManagement : MonoBehaviourBase
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Anal("pausedAtLevel", "id", Config.currentLevel);
+        if (!paused) return;
+        Anal("pausedAtLevel", "id", Config.currentLevel);
+        PlatformServices.analytics.Flush();
     }
 
     private void NameHookTypes()

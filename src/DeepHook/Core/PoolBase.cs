@@ -14,14 +14,10 @@ public abstract class PoolBase<T> where T : class
     /// <summary>When the free list is empty, a hand-out first makes one more copy.</summary>
     public bool willGrow = true;
 
-    // Every copy this pool made, so a copy of another pool is never taken in.
-    private readonly HashSet<T> copies = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>Makes one more copy, inactive, at the end of the free list.</summary>
     public void AddItem()
     {
         var copy = CreateCopy();
-        copies.Add(copy);
         ObjectOf(copy).SetActive(false);
         list.Add(copy);
     }
@@ -38,22 +34,18 @@ public abstract class PoolBase<T> where T : class
         return copy;
     }
 
-    /// <summary>Takes a handed-out copy back and deactivates it; an inactive object, or one this pool did not make, is left alone.</summary>
+    /// <summary>
+    /// Takes an active object back, hidden, at the end of the free list; an inactive one is left alone.
+    /// A copy of another pool joins this pool's free list, so it never stays in the field.
+    /// </summary>
     public void DestroyObjectPool(T obj)
     {
         var go = ObjectOf(obj);
         if (!go.IsAlive() || !go.activeInHierarchy) return;
-        if (!copies.Contains(obj))
-        {
-            Log.Write($"{go.name} did not come from the pool of {TemplateName}; it is not taken back");
-            return;
-        }
         OnGivenBack(obj);
         list.Add(obj);
         go.SetActive(false);
     }
-
-    protected abstract string TemplateName { get; }
 
     /// <summary>The world size of the copy's box collider, when it has one; the sizes stay as they are otherwise.</summary>
     protected static void MeasureBox(GameObject copy, ref float width, ref float height)

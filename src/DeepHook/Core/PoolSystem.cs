@@ -23,8 +23,6 @@ public sealed class PoolSystem : PoolBase<GameObject>
 
     public int GetActiveCount() => outCount;
 
-    protected override string TemplateName => pooledObject.name;
-
     protected override GameObject CreateCopy()
     {
         var copy = GameObject.Instantiate(pooledObject);

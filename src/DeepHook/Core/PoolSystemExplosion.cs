@@ -41,8 +41,6 @@ public sealed class PoolSystemExplosion : PoolBase<ParticleSystem>
     /// <summary>A fresh burst with the time and counts of the template child's first burst.</summary>
     public Burst GetSubBurstCopy() => new(originalSubBurst.time, originalSubBurst.minCount, originalSubBurst.maxCount);
 
-    protected override string TemplateName => pooledObject.name;
-
     protected override ParticleSystem CreateCopy()
     {
         var copy = GameObject.Instantiate(pooledObject);

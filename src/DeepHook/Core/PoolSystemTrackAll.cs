@@ -19,8 +19,6 @@ public sealed class PoolSystemTrackAll : PoolBase<GameObject>
 
     public int GetActiveCount() => outList.Count;
 
-    protected override string TemplateName => pooledObject.name;
-
     protected override GameObject CreateCopy()
     {
         var copy = GameObject.Instantiate(pooledObject);

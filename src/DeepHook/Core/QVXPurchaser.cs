@@ -39,21 +39,24 @@ public sealed class QVXPurchaser : MonoBehaviourBase
 
     /// <summary>
     /// Adds <paramref name="amount"/> points to a stat: paid with the next point's price when
-    /// <paramref name="useCoins"/>, free otherwise. A paid purchase the wallet cannot cover changes and
-    /// saves nothing, calls no callback and answers false.
+    /// <paramref name="useCoins"/>, free otherwise. A paid purchase the wallet cannot cover adds nothing and
+    /// answers false, but still saves and calls the callback, so the stat row shows what it holds.
     /// </summary>
     public bool BuyStat(int hookBonusId, bool useCoins, int amount)
     {
-        var settings = Config.playerSettings;
-        if (useCoins)
-        {
-            int cost = settings.getNextStatCost(hookBonusId);
-            if (cost < 0 || !settings.canBuy(cost)) return false;
-            Pay(cost);
-        }
-        settings.AddStat(hookBonusId, amount);
+        bool added = !useCoins || TryPayNextPoint(hookBonusId);
+        if (added) Config.playerSettings.AddStat(hookBonusId, amount);
         Config.SavePlayerSettings(false);
         buySuccessDelegate?.Invoke();
+        return added;
+    }
+
+    private bool TryPayNextPoint(int hookBonusId)
+    {
+        var settings = Config.playerSettings;
+        int cost = settings.getNextStatCost(hookBonusId);
+        if (cost < 0 || !settings.canBuy(cost)) return false;
+        Pay(cost);
         return true;
     }
 

@@ -71,13 +71,12 @@ public sealed class MainCamera : MonoBehaviourBase
         shakeLoopCr = StartRoutine(Swing(size, speed, decays: false));
     }
 
-    /// <summary>Ends the steady shake and puts the camera back at rest.</summary>
+    /// <summary>Ends the steady shake where it stands: the camera keeps its last swing until another shake ends or a reset.</summary>
     public void StopShake()
     {
         if (shakeLoopCr == null) return;
         StopRoutine(shakeLoopCr);
         shakeLoopCr = null;
-        transform.position = origPosition;
     }
 
     /// <summary>The tutorial's fly-along: zoom onto <paramref name="fromPos"/>, then follow the hook's cable to <paramref name="toPos"/>.</summary>

@@ -10,11 +10,9 @@ public sealed partial class SoundManager
     // The sources of play that pause with the game, and those an advert holds.
     private AudioSource[] ingameSources = [];
     private AudioSourceGroup[] ingameGroups = [];
-    private AudioSource[] advertSources = [];
+    private AudioSource[] advertPausedSources = [];
+    private AudioSource[] advertResumedSources = [];
     private AudioSourceGroup[] advertGroups = [];
-    /// <summary>What the advert's pause found playing, so its resume wakes exactly those.</summary>
-    private readonly List<AudioSource> heldForAdvert = new(64);
-    private readonly List<Bomb> bombsHeldForAdvert = new(16);
 
     /// <summary>Pauses the sounds of play: the field, the hook, electricity, the roof, the characters, the launcher and the blasts. Music and interface sounds go on.</summary>
     public void PauseIngameSounds()
@@ -37,36 +35,20 @@ public sealed partial class SoundManager
     /// <summary>Holds the sounds of play and the music while an advert plays; the interface and the roof go on.</summary>
     public void PauseAll()
     {
-        foreach (var source in advertSources) HoldForAdvert(source);
-        foreach (var group in advertGroups)
-        {
-            if (!group.isInGame) continue;
-            foreach (var source in group.aSources) HoldForAdvert(source);
-        }
-        foreach (var bomb in FindObjectsOfType<Bomb>())
-        {
-            if (bomb.aSource == null || !bomb.aSource.isPlaying) continue;
-            bomb.PauseAs();
-            bombsHeldForAdvert.Add(bomb);
-        }
+        foreach (var source in advertPausedSources) source.Pause();
+        foreach (var group in advertGroups) group.Pause();
+        foreach (var bomb in FindObjectsOfType<Bomb>()) bomb.PauseAs();
     }
 
-    /// <summary>Wakes what the advert's pause held, and nothing else: a sound paused before the advert stays paused.</summary>
+    /// <summary>
+    /// After the advert: wakes its own set, which leaves the laser, heat and gift loops paused and wakes the
+    /// roof's cue, held or not.
+    /// </summary>
     public void ResumeAll()
     {
-        foreach (var source in heldForAdvert)
-            if (source.IsAlive()) source.UnPause();
-        heldForAdvert.Clear();
-        foreach (var bomb in bombsHeldForAdvert)
-            if (bomb.IsAlive()) bomb.UnPauseAs();
-        bombsHeldForAdvert.Clear();
-    }
-
-    private void HoldForAdvert(AudioSource source)
-    {
-        if (!source.isPlaying) return;
-        source.Pause();
-        heldForAdvert.Add(source);
+        foreach (var source in advertResumedSources) source.UnPause();
+        foreach (var group in advertGroups) group.UnPause();
+        foreach (var bomb in FindObjectsOfType<Bomb>()) bomb.UnPauseAs();
     }
 
     private void CollectPauseSets()
@@ -77,10 +59,15 @@ public sealed partial class SoundManager
             NiloAndFriendsAS.aSource, AbsorptionAS,
         ];
         ingameGroups = [canonFireAs, explosionAs, allASG];
-        advertSources =
+        advertPausedSources =
         [
             rockMoveAS, hookAsl.aSource, hookAsl2.aSource, heatAsl.aSource, ElectricAS, ElectricAlarmAS.aSource, SongAS.aSource,
             NiloAndFriendsAS.aSource, puzzleAnimAS.aSource, giftAS.aSource, AbsorptionAS, zadaAttachedAs, GameOverLevelCompletedAS,
+        ];
+        advertResumedSources =
+        [
+            rockMoveAS, roofAS, hookAsl.aSource, ElectricAS, ElectricAlarmAS.aSource, SongAS.aSource,
+            NiloAndFriendsAS.aSource, puzzleAnimAS.aSource, AbsorptionAS, zadaAttachedAs, GameOverLevelCompletedAS,
         ];
         advertGroups = [canonFireAs, explosionAs];
     }

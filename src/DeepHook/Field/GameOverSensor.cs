@@ -36,9 +36,11 @@ public sealed class GameOverSensor : MonoBehaviourBase
     public GameObject? roof;
     public Vector3 roofOriginalPos;
     public readonly RaycastHit2D[] explResults = new RaycastHit2D[15];
+    /// <summary>Only the sensor's first contact point is looked at.</summary>
+    public readonly ContactPoint2D[] cps = new ContactPoint2D[1];
 
-    // Each body presses once per step however many of its colliders touch; the list is emptied before every step.
-    private readonly List<Destroyable> pressedThisStep = new(32);
+    // A body calls once per step however many of its colliders touch; the list is emptied before every step.
+    private readonly List<Rigidbody2D> pressedThisStep = new(32);
     private float breakEffectWait = -1f;
     private float dmgVisualLeft = -1f;
     private int shakeFrame = -1;
@@ -91,14 +93,20 @@ public sealed class GameOverSensor : MonoBehaviourBase
         body.underPressure = false;
     }
 
-    /// <summary>A body presses on the roof: it is crushed, and the roof loses life by the body's life.</summary>
+    /// <summary>
+    /// A body presses on the roof: the body at the sensor's first contact is crushed, and the roof loses
+    /// life by its life. Every body touching calls once a step, each acting on that first contact.
+    /// </summary>
     protected override void OnCollisionStay2D(Collision2D collision)
     {
+        var presser = collision.collider.attachedRigidbody;
+        if (presser == null || pressedThisStep.Contains(presser)) return;
+        pressedThisStep.Add(presser);
+        if (selfColl.GetContacts(cps) == 0) return;
         if (gc.IsAlive() && gc!.gameOver) return;
-        var collider = collision.collider;
+        var collider = cps[0].collider;
         var body = collider.GetComponent<Destroyable>();
-        if (body == null || body.GetDamagesTop() <= 0f || pressedThisStep.Contains(body)) return;
-        pressedThisStep.Add(body);
+        if (body == null || body.GetDamagesTop() <= 0f) return;
         if (breakEffectWait < 0f) StartBreakEffect(collider.transform.position);
         float life = body.GetLife();
         if (life <= 0f) return;

@@ -121,6 +121,7 @@ public partial class Rock
         var link = fx.GetAndStartRechargePs(Pools.rechargeLinkPsPool);
         Config.rechWork = link;
         if (link == null) return;
+        link.des = body;
         link.a = coll;
         link.b = other;
     }

@@ -498,7 +498,7 @@ public partial class Rock : MonoBehaviourBase, Destroyable
     private static Sprite? PowerupIcon(int id)
     {
         var im = Config.im;
-        if (Config.bombDescs[id].hasPowerup) return id < im.bombImages.Length ? im.bombImages[id] : null;
+        if ((uint)id < (uint)Config.bombDescs.Length && Config.bombDescs[id].hasPowerup) return id < im.bombImages.Length ? im.bombImages[id] : null;
         int custom = id - Config.bombDescs.Length + 1;
         return custom >= 0 && custom < im.customPowerupImages.Length ? im.customPowerupImages[custom] : null;
     }

@@ -473,7 +473,9 @@ public partial class RockMachine
         if (tracked && IsCoinTaken(currentGridRow, currentCol)) return;
         int qty = val == importBlockRangesCoins[0] + 1 ? 5 : val == importBlockRangesCoins[0] + 2 ? 10 : 1;
         var coin = GetRockCoin(qty, tracked);
-        if (coin != null) LayKind(coin);
+        if (coin == null) return;
+        coin.fromGrid = true;
+        LayKind(coin);
     }
 
     private bool IsCoinTaken(int row, int column)

@@ -81,11 +81,15 @@ public partial class RockMachine
         if (coin == null) return null;
         // a pooled coin may have been flung or laid before: it starts with neither mark
         coin.levelOrigin = default;
-        coin.fromRandom = false;
+        coin.hasLevelOrigin = coin.fromGrid = coin.fromRandom = false;
         coin.Initialize();
         float s = qty == 5 ? 2f : qty == 10 ? 3f : 1f;
         coin.main.transform.localScale = new Vector3(s, s, 1f);
-        if (trackLevelOrigin) coin.levelOrigin = new GridCell(currentCol, currentGridRow);
+        if (trackLevelOrigin)
+        {
+            coin.levelOrigin = new GridCell(currentCol, currentGridRow);
+            coin.hasLevelOrigin = true;
+        }
         coin.coinAmount = qty;
         return coin;
     }

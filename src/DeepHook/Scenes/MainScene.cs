@@ -11,5 +11,6 @@ public static class MainScene
         MainSceneEffects.Build(scene);
         MainSceneField.Build(scene);
         MainSceneArsenal.Build(scene);
+        MainSceneLevels.Build(scene);
     }
 }

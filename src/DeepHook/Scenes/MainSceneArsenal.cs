@@ -31,6 +31,8 @@ public static class MainSceneArsenal
     private const float MuzzleBelowLauncher = 0.4f;
     private const int HookOrder = 40;
     private const int LineOrder = 35;
+    private const float RoofBounceHalfSpan = 12f;
+    private const float DeflectorRadius = 0.7f;
 
     /// <summary>Every path the arsenal looks up; a test walks them.</summary>
     public static readonly string[] Paths =
@@ -53,6 +55,7 @@ public static class MainSceneArsenal
         BuildCable(scene, art, canon);
         BuildMoveTarget(scene, art);
         BuildControllerParts(scene, art);
+        BuildRoofBounceEdge(scene);
         scene.Create(BombPanelPath).Add<BombSelector>().btnHook = scene.Create(BombPanelPath + "/BtnHook").Add<BombSelectorButton>();
         IgnoreChainCollisions();
     }
@@ -91,7 +94,7 @@ public static class MainSceneArsenal
         start.transform.localPosition = new Vector3(0f, -MuzzleBelowLauncher, 0f);
         Line(go.CreateChild("line"), art.hooks.aimLine, 0.15f, new Color(255, 255, 255, 200));
         Line(go.CreateChild("lineRebound"), art.hooks.aimLine, 0.15f, new Color(255, 220, 120, 200));
-        Own<Canon>(go);
+        Own<Canon>(go).bombsGo = BombTemplates.Kinds(art.bombs);
         return start.transform;
     }
 
@@ -162,6 +165,11 @@ public static class MainSceneArsenal
         nose.radius = 0.35f;
         sensor.Add<HookHeadFrontSensor>();
         hook.CreateChild("UPSIGN");
+        var deflector = hook.CreateChild("BombDeflector");
+        var deflectZone = deflector.Add<CircleCollider2D>();
+        deflectZone.isTrigger = true;
+        deflectZone.radius = DeflectorRadius;
+        deflector.Add<BombDeflector>();
         var head = Own<HookHead>(hook);
         head.detachedLooks = Looks(art, attached: false);
         head.attachedLooks = Looks(art, attached: true);
@@ -207,7 +215,11 @@ public static class MainSceneArsenal
     private static void BuildControllerParts(Scene scene, WorldArt art)
     {
         var controller = scene.Create(ControllerPath);
-        if (controller.GetComponent<GameController>() is { } gc && gc.speedBonusCurve.length == 0) gc.speedBonusCurve = SpeedBonusCurve();
+        if (controller.GetComponent<GameController>() is { } gc)
+        {
+            if (gc.speedBonusCurve.length == 0) gc.speedBonusCurve = SpeedBonusCurve();
+            gc.enemyBombs = BombTemplates.Enemies(art.bombs);
+        }
         var fixer = scene.Create(ControllerPath + "/HookHeadColliderFixer");
         fixer.layer = Layers.LIMITS;
         var edge = fixer.Add<EdgeCollider2D>();
@@ -217,6 +229,23 @@ public static class MainSceneArsenal
         Sprite(marker.CreateChild("Image"), art.hooks.targetMarker, HookOrder + 3);
         ParticlesOf(marker.CreateChild("Particle System"), art.hooks.targetParticle, 0.3f);
         Own<MagnetTarget>(marker);
+    }
+
+    /// <summary>
+    /// The roof's bounce edge along the lower face of the roof sensor: the shooters' bombs blow up on it and
+    /// hurt the roof. Only they meet it, so the blocks still press on the sensor itself.
+    /// </summary>
+    private static void BuildRoofBounceEdge(Scene scene)
+    {
+        var top = scene.Create(Bomb.RoofSensorPath);
+        float face = -(top.GetComponent<BoxCollider2D>()?.size.Y ?? 0f) / 2f;
+        var go = scene.Create(Bomb.TopBouncePath);
+        go.layer = Layers.BULLETONLY;
+        go.transform.localPosition = new Vector3(0f, face, 0f);
+        go.Add<EdgeCollider2D>().points = [new Vector2(-RoofBounceHalfSpan, 0f), new Vector2(RoofBounceHalfSpan, 0f)];
+        for (int layer = 0; layer < 32; layer++) Physics2D.IgnoreLayerCollision(Layers.BULLETONLY, layer, layer != Layers.BULLETENEMY);
+        // the player's bombs leave the muzzle through the parked hook
+        Physics2D.IgnoreLayerCollision(Layers.BULLET, Layers.HOOK);
     }
 
     /// <summary>The chain and the fixer's edge only follow the hook: nothing in the field collides with the chain.</summary>

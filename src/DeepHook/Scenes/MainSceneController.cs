@@ -3,6 +3,7 @@ using DeepHook.Content.Catalogue;
 using DeepHook.Core;
 using DeepHook.Guide;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Rendering;
 using DeepHook.UI;
 using Microsoft.Xna.Framework;
@@ -84,7 +85,7 @@ public static class MainSceneController
         doubleTap.transform.position = hookParking + new Vector3(0f, -2.5f, 0f);
         Finger(doubleTap, P.HintImage, finger);
         var text = doubleTap.CreateChild("Text").Add<TextMesh>();
-        text.text = "Double tap!";
+        text.gameObject.Add<LocalizedText>().key = MainSceneTexts.doubleTap;
         text.characterSize = 0.5f;
         text.color = MainSceneHud.titleColor;
         text.transform.localPosition = new Vector3(0f, 1.3f, 0f);

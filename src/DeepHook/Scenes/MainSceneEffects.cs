@@ -17,7 +17,6 @@ public static class MainSceneEffects
     public const string ScrollingPath = "/ScrollingBG";
     public const string SidesPath = "/Limits/Sides";
     public const string BeamPath = "/Roof/Beam";
-    public const string DemoPath = "/EffectsDemo";
 
     /// <summary>The field's 17 columns fill the 9:16 view with a hair to spare; the roof and its counters sit at the top.</summary>
     public const float CameraSize = 15.2f;
@@ -53,7 +52,6 @@ public static class MainSceneEffects
         BuildShaft(scene, shaft, camera);
         BuildWalls(scene, shaft);
         BuildBeam(scene);
-        scene.Create(DemoPath).Add<EffectsDemo>().roofLine = MainSceneRoof.RoofLine;
     }
 
     private static Camera BuildCamera(Scene scene)

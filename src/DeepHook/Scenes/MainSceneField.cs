@@ -90,7 +90,7 @@ public static class MainSceneField
         machine.rockExt = BlockTemplates.Kinds(art.blocks);
         machine.spot = BodyTemplates.MagnetSpot(art.items);
         machine.killSpot = BodyTemplates.KillSpot();
-        machine.customItems = BodyTemplates.CustomItems(art.lifeBars, SceneArt.characters);
+        machine.customItems = BodyTemplates.CustomItems(art.lifeBars, SceneArt.characters, art.items);
     }
 
     // The roof's damage picture: the roof strip flushed red, shown for a moment when the roof is hit.

@@ -2,12 +2,14 @@ using DeepHook.Content.Interface;
 using DeepHook.Core;
 using DeepHook.Guide;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Particles;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.UI;
 using DeepHook.UI;
 using Microsoft.Xna.Framework;
 using P = DeepHook.Core.GameControllerPaths;
+using T = DeepHook.Scenes.MainSceneTexts;
 
 namespace DeepHook.Scenes;
 
@@ -27,10 +29,10 @@ internal static class MainSceneHud
 
     private static readonly (string child, string title, string line)[] startMessages =
     [
-        (P.NiloStart, "Save Nilo!", "Haul him up to the roof"),
-        (P.ZadaStart, "Catch Zada!", "Knock him out, then haul him up"),
-        (P.SurvivalStart, "Hold on!", "Keep the roof up as long as you can"),
-        (P.MommyStart, "Save Mommy!", "Haul her up to the roof"),
+        (P.NiloStart, T.startNiloTitle, T.startNiloLine),
+        (P.ZadaStart, T.startZadaTitle, T.startZadaLine),
+        (P.SurvivalStart, T.startSurvivalTitle, T.startSurvivalLine),
+        (P.MommyStart, T.startMommyTitle, T.startMommyLine),
     ];
 
     public static void Build(Scene scene, GameController gc)
@@ -56,6 +58,7 @@ internal static class MainSceneHud
         root.Add<CanvasScaler>();
         var hooks = root.Add<UIHooks>();
         hooks.uiTotalCoinsMenus = root.CreateUiChild("Coins").Add<UICoinsCounter>();
+        StartSceneHooks.LayPanel(root, hooks);
     }, () => new RectTransform());
 
     private static void BuildStartMessage(Scene scene)
@@ -66,8 +69,8 @@ internal static class MainSceneHud
         foreach (var (child, title, line) in startMessages)
         {
             var panel = Panel(message.CreateUiChild(child), new Vector2(900f, 620f), Vector2.Zero, UiPiece.PanelDark);
-            Label(panel, "Title", title, 96, titleColor, new Vector2(0f, 170f), new Vector2(840f, 130f));
-            Label(panel, "Line", line, 46, Color.White, new Vector2(0f, 60f), new Vector2(840f, 80f));
+            KeyLabel(panel, "Title", title, 96, titleColor, new Vector2(0f, 170f), new Vector2(840f, 130f));
+            KeyLabel(panel, "Line", line, 46, Color.White, new Vector2(0f, 60f), new Vector2(840f, 80f));
             var faces = panel.CreateUiChild(P.FriendImages).Rect();
             faces.sizeDelta = new Vector2(GameController.friendImageSize, GameController.friendImageSize);
             faces.anchoredPosition = new Vector2(0f, -110f);
@@ -80,29 +83,30 @@ internal static class MainSceneHud
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
         var pauseOver = root.Add<UIPauseOver>();
-        pauseOver.gameOverPanel = EndPanel(root, "GameOver", "Level lost", (UiIcon.Restart, "Retry", gc.CheckAndRestart), (UiIcon.Home, "Menu", gc.CheckAndLoadMenu));
-        pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", "Nilo is saved!");
-        pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", "Zada is caught!");
-        pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", "Mommy is saved!");
+        pauseOver.gameOverPanel = EndPanel(root, "GameOver", T.levelLost,
+            (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart), (UiIcon.Home, "Menu", T.buttonMenu, gc.CheckAndLoadMenu));
+        pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", T.niloSaved);
+        pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", T.zadaCaught);
+        pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", T.mommySaved);
     }
 
     private static UILevelSucceed Succeed(GameObject root, GameController gc, string name, string title)
     {
-        var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", gc.CheckAndLoadNextLevelCheck), (UiIcon.Levels, "Levels", gc.CheckAndHide),
-            (UiIcon.Restart, "Retry", gc.CheckAndRestart));
+        var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", T.buttonNext, gc.CheckAndLoadNextLevelCheck),
+            (UiIcon.Levels, "Levels", T.buttonLevels, gc.CheckAndHide), (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart));
         return panel.Add<UILevelSucceed>();
     }
 
-    private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string label, Action action)[] buttons)
+    private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string name, string key, Action action)[] buttons)
     {
         var panel = Panel(root.CreateUiChild(name), new Vector2(920f, 760f), Vector2.Zero);
-        Label(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
+        KeyLabel(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
         float spacing = 280f;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (icon, label, action) = buttons[i];
+            var (icon, buttonName, key, action) = buttons[i];
             var at = new Vector2((i - (buttons.Length - 1) / 2f) * spacing, -150f);
-            TextButton(panel, label, label, at, i == 0 ? ButtonColor.Green : ButtonColor.Blue, icon).onClick.AddPersistentListener(action);
+            TextButton(panel, buttonName, key, at, i == 0 ? ButtonColor.Green : ButtonColor.Blue, icon).onClick.AddPersistentListener(action);
         }
         panel.SetActive(false);
         return panel;
@@ -126,7 +130,7 @@ internal static class MainSceneHud
         rt.anchoredPosition = new Vector2(0f, -360f);
         Sliced(toast.Add<Image>(), SceneArt.ui[UiPiece.AchievementToast]);
         Icon(toast, "Icon", UiIcon.Trophy, new Vector2(-330f, 0f), 120f);
-        Label(toast, "Title", "Level challenge", 52, titleColor, new Vector2(70f, 0f), new Vector2(640f, 120f));
+        KeyLabel(toast, "Title", TextKeys.levelChallenge, 52, titleColor, new Vector2(70f, 0f), new Vector2(640f, 120f));
         root.Add<UIAchievement>();
     }
 
@@ -136,13 +140,13 @@ internal static class MainSceneHud
         var group = root.CreateUiChild("RateAndShare");
         group.Rect().Stretch();
         group.Add<Image>().color = dim;
-        var rate = Popup(group, "RatePanel", "Enjoying the game?", "Rate").Add<UIRate>();
+        var rate = Popup(group, "RatePanel", T.rateTitle, T.buttonRate).Add<UIRate>();
         rate.GetComponentInChildren<Button>()!.onClick.AddPersistentListener(rate.RateApp);
-        Popup(group, "SharePanelForMagnet", "Share and win a hook", "Share").Add<UIShare>();
-        Popup(group, "SocialPanel", "Follow the miners", "OK").Add<UISocial>();
+        Popup(group, "SharePanelForMagnet", T.shareTitle, T.buttonShare).Add<UIShare>();
+        Popup(group, "SocialPanel", T.socialTitle, T.buttonFollow).Add<UISocial>();
         foreach (var popup in group.GetComponentsInChildren<UISucceedPopup>(true))
         {
-            var close = TextButton(popup.gameObject, "Close", "Not now", new Vector2(0f, -230f), ButtonColor.Grey, UiIcon.Close);
+            var close = TextButton(popup.gameObject, "Close", T.buttonNotNow, new Vector2(0f, -230f), ButtonColor.Grey, UiIcon.Close);
             var target = popup;
             close.onClick.AddPersistentListener(() => target.Hide(false));
         }
@@ -154,12 +158,12 @@ internal static class MainSceneHud
         root.Add<Image>().color = dim;
         var gift = root.Add<UIGiftSingleItem>();
         var panel = Panel(root.CreateUiChild("Panel"), new Vector2(820f, 760f), Vector2.Zero);
-        Label(panel, "Title", "A gift!", 88, titleColor, new Vector2(0f, 250f), new Vector2(760f, 120f));
+        KeyLabel(panel, "Title", T.giftTitle, 88, titleColor, new Vector2(0f, 250f), new Vector2(760f, 120f));
         var box = panel.CreateUiChild("Gift");
         box.Rect().sizeDelta = new Vector2(300f, 300f);
         box.Add<Image>().sprite = SceneArt.ui[UiPiece.GiftClosed];
         box.Add<Button>().onClick.AddPersistentListener(gift.OnGiftTapped);
-        Label(panel, "Tap", "Tap to open", 46, Color.White, new Vector2(0f, -240f), new Vector2(760f, 70f));
+        KeyLabel(panel, "Tap", T.giftTap, 46, Color.White, new Vector2(0f, -240f), new Vector2(760f, 70f));
     }
 
     private static void BuildPuzzle(Scene scene)
@@ -170,9 +174,9 @@ internal static class MainSceneHud
         puzzle.Add<Image>().color = dim;
         var popup = puzzle.Add<UIPuzzle>();
         var panel = Panel(puzzle.CreateUiChild("Panel"), new Vector2(860f, 700f), Vector2.Zero);
-        Label(panel, "Title", "A puzzle piece!", 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
+        KeyLabel(panel, "Title", T.puzzleTitle, 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
         Icon(panel, "Piece", UiIcon.PuzzlePiece, new Vector2(0f, 20f), 220f);
-        TextButton(panel, "Close", "Great", new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
+        TextButton(panel, "Close", T.buttonGreat, new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
     }
 
     // Over the field, in world units: the level's number by the roof and the panel shown while the field is pushed.
@@ -209,11 +213,11 @@ internal static class MainSceneHud
         return root;
     }
 
-    private static GameObject Popup(GameObject group, string name, string title, string action)
+    private static GameObject Popup(GameObject group, string name, string titleKey, string actionKey)
     {
         var panel = Panel(group.CreateUiChild(name), new Vector2(860f, 640f), Vector2.Zero);
-        Label(panel, "Title", title, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
-        TextButton(panel, "Action", action, new Vector2(0f, -40f), ButtonColor.Green, UiIcon.Check);
+        KeyLabel(panel, "Title", titleKey, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
+        TextButton(panel, "Action", actionKey, new Vector2(0f, -40f), ButtonColor.Green, UiIcon.Check);
         return panel;
     }
 
@@ -226,7 +230,7 @@ internal static class MainSceneHud
         return go;
     }
 
-    private static Button TextButton(GameObject parent, string name, string label, Vector2 at, ButtonColor color, UiIcon icon)
+    private static Button TextButton(GameObject parent, string name, string key, Vector2 at, ButtonColor color, UiIcon icon)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -234,7 +238,7 @@ internal static class MainSceneHud
         rt.anchoredPosition = at;
         Sliced(go.Add<Image>(), SceneArt.ui.Button(color, ButtonShape.Large));
         Icon(go, "Icon", icon, new Vector2(0f, 22f), 80f);
-        Label(go, "Label", label, 40, Color.White, new Vector2(0f, -44f), new Vector2(240f, 50f));
+        KeyLabel(go, "Label", key, 40, Color.White, new Vector2(0f, -44f), new Vector2(240f, 50f));
         return go.Add<Button>();
     }
 
@@ -262,6 +266,15 @@ internal static class MainSceneHud
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;
         return text;
+    }
+
+    /// <summary>A label showing the text of <paramref name="key"/>, shrunk when a language runs longer than its box.</summary>
+    private static void KeyLabel(GameObject parent, string name, string key, int size, Color color, Vector2 at, Vector2 box)
+    {
+        var text = Label(parent, name, "", size, color, at, box);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = size / 2;
+        text.gameObject.Add<LocalizedText>().key = key;
     }
 
     private static void Sliced(Image image, Sprite sprite)

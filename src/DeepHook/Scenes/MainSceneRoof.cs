@@ -312,11 +312,13 @@ internal static class MainSceneRoof
     {
         var controller = new AnimatorController("roofLife");
         controller.AddParameter(GameController.LifeStopParameter, AnimatorControllerParameterType.Bool, 1f);
+        // The life canvas rests at the world canvas's scale, so its swell is keyed relative to that.
+        const float rest = 1f / CanvasUnitsPerWorldUnit;
         var idle = controller.AddState("Idle");
         var hit = controller.AddState(GameController.TopDamageHart, 0.35f)
-            .Animate<Transform, Vector3>("", nameof(Transform.localScale), Key(0f, 1f), Key(0.1f, 1.18f), Key(0.35f, 1f));
+            .Animate<Transform, Vector3>("", nameof(Transform.localScale), Key(0f, rest), Key(0.1f, 1.18f * rest), Key(0.35f, rest));
         var gain = controller.AddState(GameController.CollectLifeRoof, 0.5f, loop: true)
-            .Animate<Transform, Vector3>("", nameof(Transform.localScale), Key(0f, 1f), Key(0.25f, 1.1f), Key(0.5f, 1f));
+            .Animate<Transform, Vector3>("", nameof(Transform.localScale), Key(0f, rest), Key(0.25f, 1.1f * rest), Key(0.5f, rest));
         hit.AddTransition(idle).AfterExitTime();
         gain.AddTransition(idle).When(GameController.LifeStopParameter, AnimatorConditionMode.If);
         return controller;

@@ -1,3 +1,4 @@
+using DeepHook.Content.Strings;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 
@@ -17,11 +18,13 @@ public static class SceneCatalog
     {
         SceneManager.Register(Start, 0, StartScene.Build);
         SceneManager.Register(Main, 1, MainScene.Build);
+        SceneManager.Register(Cinematic, 2, CinematicScene.Build);
     }
 
-    /// <summary>Registers the scenes and builds the one asked for, at the level asked for.</summary>
+    /// <summary>Hands the texts to the localisation, registers the scenes and builds the one asked for, at the level asked for.</summary>
     public static Scene Launch(Engine engine, LaunchOptions options)
     {
+        StringTables.HandToLocalisation();
         RegisterAll();
         if (options.level is int level) Config.currentLevel = level;
         return engine.LoadSceneNow(options.firstScene);

@@ -1,10 +1,10 @@
-using DeepHook.Levels;
-using DeepHook.Effects;
-using DeepHook.Content.Effects;
 using DeepHook.Content.Catalogue;
-using DeepHook.Content.Interface;
+using DeepHook.Content.Effects;
 using DeepHook.Core;
+using DeepHook.Effects;
+using DeepHook.Levels;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
 using DeepHook.Platform.UI;
 using DeepHook.UI;
 using Microsoft.Xna.Framework;
@@ -13,68 +13,51 @@ namespace DeepHook.Scenes;
 
 /// <summary>
 /// The "start" scene: the start-up object with the registry's template, the persistent options, the coin
-/// shop, and the start screen's canvas with its loading cover and early-access notice.
+/// shop, the start screen with its panels, the level map, the hooks screen and the early-access notice.
+/// The start screen's canvas is laid in StartSceneScreens.cs, the map in StartSceneLevelMap.cs, the hooks
+/// screen in StartSceneHooks.cs.
 /// </summary>
 public static class StartScene
 {
     public const string BootstrapPath = "/Bootstrap";
     public const string PurchaserPath = "/Purchaser";
-    public const string EarlyAccessPath = "/Canvas/EarlyAccess";
-    public const string PlayButtonName = "Play";
-    public const string PlayLabel = "Play";
-    private static readonly Vector2 playButtonSize = new(460f, 170f);
-    /// <summary>The start screen draws over the stand-in screens; the cover over everything of it.</summary>
-    public const int canvasSortingOrder = 50;
-    public static readonly Color coverColor = new(18, 22, 38);
+    public const string CameraPath = "/Main Camera";
+    public const string Title = "DeepHook";
+    public const int earlyAccessOrder = 150;
 
     public static void Build(Scene scene)
     {
-        TemporaryStartScene.Build(scene);
-        BuildCanvas(scene);
+        BuildCamera(scene);
+        StartSceneScreens.Build(scene);
+        StartSceneLevelMap.LayMap(scene.CreateUi(UIStart.LevelMapPath), inStartScene: true);
+        StartSceneHooks.LayScreen(scene.CreateUi(UIStart.HooksPath));
+        BuildEarlyAccess(scene);
         BuildGlobal(scene);
         scene.Create(PurchaserPath).Add<QVXPurchaser>();
         // The start screens play their cues through a manager of their own, as the play scene does.
         SoundManagerContent.Fill(scene.Create(MainSceneEffects.SoundManagerPath).Add<SoundManager>(), Theme.THEME_0);
         scene.Create(BootstrapPath).Add<Bootstrap>().resourceManagement = RegistryContent.Template();
+        scene.Create(LevelMapContentInstaller.ObjectPath).Add<LevelMapContentInstaller>();
     }
 
-    private static void BuildCanvas(Scene scene)
+    private static void BuildCamera(Scene scene)
     {
-        var root = scene.CreateUi(Bootstrap.StartScreenPath);
-        root.Add<Canvas>().sortingOrder = canvasSortingOrder;
-        root.Add<CanvasScaler>();
-        var start = root.Add<UIStart>();
-        var earlyAccess = scene.CreateUi(EarlyAccessPath);
-        earlyAccess.Rect().Stretch();
-        start.uiEarlyAccess = earlyAccess.Add<UIEarlyAccessPopup>();
-        BuildPlayButton(root, start);
-        // Made last, so it covers the screen until the texts are ready.
-        var cover = scene.CreateUi(Bootstrap.LoadingCoverPath);
-        cover.Rect().Stretch();
-        cover.Add<Image>().color = coverColor;
-        start.loadingCover = cover;
+        var camera = scene.Create(CameraPath);
+        camera.tag = Camera.MainCameraTag;
+        camera.transform.position = new Vector3(0, 0, -10);
+        camera.Add<Camera>().backgroundColor = StartSceneUi.coverColor;
     }
 
-    // Between the stand-in screens' panel and their button, where nothing else takes the pointer.
-    private static void BuildPlayButton(GameObject canvas, UIStart start)
+    private static void BuildEarlyAccess(Scene scene)
     {
-        var button = canvas.CreateUiChild(PlayButtonName);
-        var rt = button.Rect();
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
-        rt.sizeDelta = playButtonSize;
-        rt.anchoredPosition = new Vector2(0f, 330f);
-        var image = button.Add<Image>();
-        image.sprite = SceneArt.ui.Button(ButtonColor.Green, ButtonShape.Large);
-        image.type = ImageType.Sliced;
-        var label = button.CreateUiChild("Label");
-        label.Rect().sizeDelta = playButtonSize;
-        var text = label.Add<Text>();
-        text.text = PlayLabel;
-        text.fontSize = 72;
-        text.color = Color.White;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.raycastTarget = false;
-        button.Add<Button>().onClick.AddPersistentListener(start.Play);
+        var root = StartSceneUi.Canvas(scene.CreateUi(UIStart.EarlyAccessPath), earlyAccessOrder);
+        root.Add<Image>().color = StartSceneUi.dim;
+        var popup = root.Add<UIEarlyAccessPopup>();
+        var box = StartSceneUi.Panel(root, "Panel", new Vector2(860f, 640f), Vector2.Zero);
+        StartSceneUi.KeyLabel(box, "Title", StartSceneTexts.earlyAccessTitle, 80, StartSceneUi.titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
+        StartSceneUi.KeyLabel(box, "Message", StartSceneTexts.earlyAccessLine, 52, Color.White, new Vector2(0f, 30f), new Vector2(780f, 150f));
+        StartSceneUi.TextButton(box, "Close", StartSceneTexts.buttonOk, new Vector2(360f, 150f), new Vector2(0f, -190f), Content.Interface.ButtonColor.Green, Content.Interface.UiIcon.Check, 52)
+            .onClick.AddPersistentListener(popup.Hide);
     }
 
     // "/Global" is kept across scene loads; a later visit finds the one made on the first.

@@ -1,11 +1,39 @@
+using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Localisation;
+using DeepHook.Platform.UI;
 
 namespace DeepHook.UI;
 
-/// <summary>Stand-in of the friends-required popup until the screens are built: it keeps how many friends are missing.</summary>
-public class UIFriendsRequired : MonoBehaviourBase
+/// <summary>The popup over the level map that says how many more friends a level needs; it removes itself when closed.</summary>
+public class UIFriendsRequired : UIStartBase
 {
-    public int missing;
+    public const string CountPath = "Panel/Count";
+    public const string MessagePath = "Panel/Message";
 
-    public void SetCount(int total, int req) => missing = req - total;
+    /// <summary>The friends still missing.</summary>
+    public int missing;
+    private Text? countText, messageText;
+
+    protected override void Awake()
+    {
+        countText = transform.Find(CountPath)?.GetComponent<Text>();
+        messageText = transform.Find(MessagePath)?.GetComponent<Text>();
+    }
+
+    public void SetCount(int total, int req)
+    {
+        missing = req - total;
+        if (countText != null) countText.text = missing.ToString();
+        if (messageText != null) messageText.text = Localiser.GetString(TextKeys.moreFriendsToUnlock, missing);
+    }
+
+    public override void Hide(bool silent)
+    {
+        if (!silent) Config.sm?.ButtonNo();
+        Destroy(gameObject);
+    }
+
+    /// <summary>The close button.</summary>
+    public void Close() => Hide(false);
 }

@@ -44,6 +44,7 @@ public class UIPauseOver : MonoBehaviourBase
     public void ShowLevelComplete()
     {
         if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
+        if (Config.sm.IsAlive()) Config.sm!.StartLevelCompletedSong();
         gameObject.SetActive(true);
         Time.timeScale = 0f;
         levelSucceedToShow?.Show();

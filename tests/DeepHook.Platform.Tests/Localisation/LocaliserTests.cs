@@ -12,10 +12,18 @@ public sealed class LocaliserTests : IDisposable
     private readonly Engine engine = new(seed: 1, rethrowErrors: true);
     private readonly PreferencesStore preferences = PreferencesStore.InMemory();
 
-    public LocaliserTests() => Preferences.Use(preferences);
+    private readonly List<string> logLines = new();
+
+    public LocaliserTests()
+    {
+        Preferences.Use(preferences);
+        Localiser.systemLanguage = "en";
+        Log.Listener = logLines.Add;
+    }
 
     public void Dispose()
     {
+        Log.Listener = null;
         Localiser.Reset();
         Preferences.Use(PreferencesStore.InMemory());
         engine.Dispose();
@@ -66,7 +74,36 @@ public sealed class LocaliserTests : IDisposable
         Localiser.selectedLocale = new Locale("de", "Deutsch");
 
         Assert.Equal("en", Localiser.selectedLocale?.code);
-        Assert.False(preferences.HasKey(Localiser.SelectedLocaleKey));
+        Assert.Equal("en", preferences.GetString(Localiser.SelectedLocaleKey));
+    }
+
+    [Theory]
+    [InlineData("fr", null, "fr")]
+    [InlineData("de", null, "en")]
+    [InlineData("fr", "en", "en")]
+    [InlineData("en", "fr", "fr")]
+    public void The_first_run_picks_the_system_language_when_a_table_has_it_and_a_kept_choice_wins_later(string system, string? kept, string selected)
+    {
+        Localiser.systemLanguage = system;
+        if (kept != null) preferences.SetString(Localiser.SelectedLocaleKey, kept);
+
+        Localiser.Initialise(Tables());
+
+        Assert.Equal(selected, Localiser.selectedLocale?.code);
+        Assert.Equal(selected, preferences.GetString(Localiser.SelectedLocaleKey));
+    }
+
+    [Theory]
+    [InlineData("fr_FR.UTF-8", null, "fr")]
+    [InlineData(null, "fr:en", "fr")]
+    [InlineData("C.UTF-8", "en_GB", "en")]
+    [InlineData("POSIX", null, null)]
+    [InlineData("", null, null)]
+    public void The_system_language_is_read_from_the_locale_variables(string? lang, string? language, string? code)
+    {
+        var variables = new Dictionary<string, string?> { ["LANG"] = lang, ["LANGUAGE"] = language };
+
+        Assert.Equal(code, SystemLanguage.Detect(name => variables.GetValueOrDefault(name)));
     }
 
     [Fact]
@@ -77,7 +114,13 @@ public sealed class LocaliserTests : IDisposable
 
         Assert.Equal("Merci !", Localiser.GetString("thankyou"));
         Assert.Equal("Hook", Localiser.GetString("onlyEnglish"));
+        Assert.Equal("Hook", Localiser.GetString("onlyEnglish"));
         Assert.Equal("nowhere", Localiser.GetString("nowhere"));
+        Assert.Equal("nowhere", Localiser.GetString("nowhere"));
+
+        Assert.Equal(2, logLines.Count);
+        Assert.Contains("no fr text for the key \"onlyEnglish\"; it shows in en", logLines[0]);
+        Assert.Contains("no text for the key \"nowhere\"", logLines[1]);
     }
 
     [Theory]

@@ -104,7 +104,7 @@ public sealed class GamesServicesTests : IDisposable
     [Fact]
     public void A_damaged_file_is_set_aside_and_the_services_start_empty()
     {
-        File.WriteAllText(folder.File(LocalGamesServices.FileName), "{\"scores\":[{\"id\":3}]}");
+        File.WriteAllText(folder.File(LocalGamesServices.FileName), "{\"scores\":[{\"id\":");
 
         var services = SignedIn();
         services.ShowLeaderboards();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DeepHook.Platform.Core;
 using DeepHook.Platform.Storage;
 
 namespace DeepHook.Platform.Tests.Storage;
@@ -51,6 +52,62 @@ public sealed class PlatformStorageTests : IDisposable
         first.Close();
         var third = PlatformStorage.Open(folder.path);
         Assert.True(third.canWrite);
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_made_is_reported_with_its_reason_and_not_as_another_copy()
+    {
+        // Root may write anywhere, so the lock is kept from being made by a folder in its place.
+        Directory.CreateDirectory(folder.File("deephook.lock"));
+
+        var storage = PlatformStorage.Open(folder.path);
+
+        Assert.False(storage.canWrite);
+        Assert.Contains(folder.logLines, l => l.Contains("cannot be made") && l.Contains("denied"));
+        Assert.DoesNotContain(folder.logLines, l => l.Contains("Another copy"));
+    }
+
+    [Fact]
+    public void Each_run_logs_into_the_data_folder_and_the_last_few_runs_are_kept()
+    {
+        for (int run = 1; run <= 6; run++)
+        {
+            var storage = PlatformStorage.Open(folder.path);
+            Log.Write($"run {run}");
+            storage.Close();
+        }
+        Log.Write("after the run");
+
+        Assert.Equal(["deephook.1.log", "deephook.2.log", "deephook.3.log", "deephook.4.log", "deephook.log"], folder.Names().Where(n => n.EndsWith(".log", StringComparison.Ordinal)));
+        Assert.Equal("run 6", File.ReadAllText(folder.File("deephook.log")).Trim());
+        Assert.Equal("run 2", File.ReadAllText(folder.File("deephook.4.log")).Trim());
+    }
+
+    [Fact]
+    public void A_log_file_stops_growing_at_its_limit()
+    {
+        var storage = PlatformStorage.Open(folder.path);
+        var line = new string('x', 1000);
+        for (int i = 0; i < 1100; i++) Log.Write(line);
+        storage.Close();
+
+        var size = new FileInfo(folder.File("deephook.log")).Length;
+        Assert.InRange(size, 1_000_000, 1_100_000);
+        Assert.EndsWith("console only.", File.ReadAllText(folder.File("deephook.log")).TrimEnd());
+    }
+
+    [Fact]
+    public void A_second_running_copy_leaves_the_log_of_the_first_alone()
+    {
+        var first = PlatformStorage.Open(folder.path);
+        Log.Write("first copy");
+        var second = PlatformStorage.Open(folder.path);
+        second.Close();
+        Log.Write("first copy again");
+        first.Close();
+
+        Assert.DoesNotContain("deephook.1.log", folder.Names());
+        Assert.Contains("first copy again", File.ReadAllText(folder.File("deephook.log")));
     }
 
     [Fact]

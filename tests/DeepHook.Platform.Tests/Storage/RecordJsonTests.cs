@@ -132,20 +132,64 @@ public sealed class RecordJsonTests
     [InlineData("not json", "")]
     [InlineData("{\"coins\":3", "")]
     [InlineData("[1,2]", "expected an object")]
-    [InlineData("{\"coins\":\"3\"}", "coins: expected an integer")]
-    [InlineData("{\"coins\":1.5}", "coins: expected an integer")]
-    [InlineData("{\"coins\":3000000000}", "coins: expected an integer")]
-    [InlineData("{\"timeSinceLastGift\":1e60}", "timeSinceLastGift: expected a number")]
-    [InlineData("{\"sounds\":1}", "sounds: expected true or false")]
-    [InlineData("{\"hooks\":{}}", "hooks: expected a list")]
-    [InlineData("{\"hooks\":[1,null]}", "hooks[1]: expected an integer")]
-    [InlineData("{\"levels\":[{\"levelId\":0},{\"collectedRocks\":[{\"x\":true}]}]}", "levels[1].collectedRocks[0].x: expected an integer")]
-    public void Bad_text_is_a_failure_with_a_reason_and_fresh_defaults(string json, string reason)
+    public void Text_that_is_no_record_is_a_failure_with_a_reason_and_fresh_defaults(string json, string reason)
     {
         Assert.False(RecordJson.TryFromJson<Settings>(json, out var read, out var error));
 
         Assert.Contains(reason, error);
         Assert.Equal(RecordJson.ToJson(new Settings()), RecordJson.ToJson(read));
+    }
+
+    [Theory]
+    [InlineData("\"coins\":1.5", "coins: expected an integer, found number 1.5")]
+    [InlineData("\"coins\":3000000000", "coins: expected an integer")]
+    [InlineData("\"coins\":\"plenty\"", "coins: expected an integer, found string \"plenty\"")]
+    [InlineData("\"timeSinceLastGift\":1e60", "timeSinceLastGift: expected a number")]
+    [InlineData("\"sounds\":1", "sounds: expected true or false")]
+    [InlineData("\"hooks\":{}", "hooks: expected a list")]
+    [InlineData("\"mainHookBonuses\":[]", "mainHookBonuses: expected an object")]
+    public void A_member_of_the_wrong_type_keeps_its_default_and_the_others_are_read(string member, string reason)
+    {
+        using var folder = new TempFolder();
+
+        Assert.True(RecordJson.TryFromJson<Settings>($"{{\"name\":\"kept\",{member},\"stamp\":7}}", out var read, out var error), error);
+
+        Assert.Equal(RecordJson.ToJson(new Settings { name = "kept", stamp = 7 }), RecordJson.ToJson(read));
+        var line = Assert.Single(folder.logLines);
+        Assert.Contains("Settings", line);
+        Assert.Contains(reason, line);
+    }
+
+    [Fact]
+    public void A_bad_item_keeps_its_place_with_a_default_and_a_bad_nested_member_costs_only_that_member()
+    {
+        using var folder = new TempFolder();
+        const string json = "{\"hooks\":[1,null,3],\"levels\":[{\"levelId\":4,\"done\":\"yes\"},{\"collectedRocks\":[{\"x\":true,\"y\":2}]}]}";
+
+        Assert.True(RecordJson.TryFromJson<Settings>(json, out var read, out var error), error);
+
+        Assert.Equal(new[] { 1, 0, 3 }, read.hooks);
+        Assert.Equal(4, read.levels[0].levelId);
+        Assert.False(read.levels[0].done);
+        Assert.Equal(2, read.levels[1].collectedRocks[0].y);
+        var line = Assert.Single(folder.logLines);
+        Assert.Contains("3 member(s)", line);
+        Assert.Contains("levels[0].done: expected true or false", line);
+        Assert.Contains("levels[1].collectedRocks[0].x", line);
+    }
+
+    [Fact]
+    public void Numbers_stored_as_text_are_read_as_numbers_with_a_log_line()
+    {
+        using var folder = new TempFolder();
+
+        Assert.True(RecordJson.TryFromJson<Settings>("{\"coins\":\"12\",\"timeSinceLastGift\":\"2.5\",\"kind\":\"2\"}", out var read, out var error), error);
+
+        Assert.Equal(12, read.coins);
+        Assert.Equal(2.5f, read.timeSinceLastGift);
+        Assert.Equal(Kind.Elec, read.kind);
+        var line = Assert.Single(folder.logLines);
+        Assert.Contains("coins, timeSinceLastGift, kind", line);
     }
 
     [Fact]

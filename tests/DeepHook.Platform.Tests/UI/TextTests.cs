@@ -95,4 +95,31 @@ public sealed class TextTests : UiFixture
         Assert.Equal(100f + (600f - width) * share, run.textPosition.X, 0);
         Assert.Equal(1400f - (400f - height) * share, run.textPosition.Y, 0);
     }
+
+    [Fact]
+    public void Best_fit_shrinks_a_text_to_the_largest_size_that_fits_its_box_and_keeps_one_that_fits()
+    {
+        const string french = "Tiens le toit debout le plus longtemps possible";
+        var text = Box(canvas, "label", 100, 1000, 500, 80).Add<Text>();
+        text.fontSize = 46;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 12;
+        text.text = french;
+
+        int size = text.shownFontSize;
+        Assert.InRange(size, 12, 45);
+        Assert.True(text.preferredHeight <= 80f && DrawnTexts().All(r => FontMetrics.Shared.Measure(r.text!, size) <= 500f));
+        Assert.True(TakesMoreThan(french, size + 1, 500f, 80f), "a larger size would still have fitted");
+        Assert.All(DrawnTexts(), r => Assert.Equal(size, r.fontSize));
+
+        text.text = "Tiens bon";
+        Assert.Equal(46, text.shownFontSize);
+    }
+
+    private static bool TakesMoreThan(string content, int size, float width, float height)
+    {
+        var layout = new TextLayout();
+        layout.Build(content, size, 1f, true, width);
+        return layout.height > height || layout.width > width;
+    }
 }

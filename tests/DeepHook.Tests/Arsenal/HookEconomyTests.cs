@@ -98,7 +98,7 @@ public sealed class HookEconomyTests
         using var a = new Arena();
         a.canon.elec = 50f;
         var friend = a.Body<Diamond>(new Vector2(0f, -3f));
-        friend.faceId = 7;
+        (friend.type, friend.completesLevel, friend.faceId) = (Diamond.friendType, false, 7);
         HoldOnJoint(a, friend.rb!);
         a.canon.controlDestination = new Vector2(0f, 14f);
         a.canon.hasControlDest = true;
@@ -107,6 +107,21 @@ public sealed class HookEconomyTests
         Assert.Contains(7, a.gc.currentLevelCollectedSmallDiamonds);
         Assert.Equal(HookStates.READY, a.hook.state);
         Assert.False(a.hook.fj!.enabled);
+    }
+
+    [Fact]
+    public void A_rescued_body_no_template_changed_is_the_hero_and_its_delivery_wins_the_level()
+    {
+        using var a = new Arena();
+        a.canon.elec = 50f;
+        var hero = a.Body<Diamond>(new Vector2(0f, -3f));
+        Assert.Equal(TRocksExt.NILO, hero.GetExtId());
+        HoldOnJoint(a, hero.rb!);
+        a.canon.controlDestination = new Vector2(0f, 14f);
+        a.canon.hasControlDest = true;
+        a.game.Seconds(4f);
+        Assert.True(a.gc.levelSucceeded);
+        Assert.Equal(0, a.gc.currentSmallDiamondCount);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Characters;
 using DeepHook.Core;
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Arsenal;
@@ -85,6 +86,10 @@ public sealed class HookInputTests
         Assert.True(a.hook.IsConnectedWith(friend.rb), $"hook at {a.HookPos}, friend at {friend.rb.position}");
         Assert.True(a.hook.linked);
         Assert.False(a.hook.connectedFromMagnetism);
+        // held, the body still collides with the hook's nose instead of sinking into it
+        Assert.True(a.hook.fj!.enableCollision);
+        var body = friend.GetComponent<Collider2D>()!;
+        Assert.Contains(a.hook.GetComponentsInChildren<Collider2D>(), nose => !nose.isTrigger && nose.IsTouching(body));
     }
 
     [Fact]

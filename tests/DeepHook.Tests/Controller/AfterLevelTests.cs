@@ -1,6 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Characters;
 using DeepHook.Core;
+using DeepHook.UI;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
 using DeepHook.Tests.Core;
@@ -72,7 +73,9 @@ public sealed class AfterLevelTests
         level.gc.CheckAndLoadNextLevelCheck();
         level.game.Frames(40);
 
-        Assert.Contains(level.log.lines, l => l.Contains("more friends are needed"));
+        var popup = GameObject.FindObjectOfType<UIFriendsRequired>();
+        Assert.NotNull(popup);
+        Assert.Equal(Required(from + 1) - Config.playerProgression.GetTotalFriendsCount(), popup.missing);
         Assert.Equal(0, level.gc.unsealCount);
         Assert.False(Config.loading);
         Assert.Equal(from, Config.currentLevel);
@@ -91,7 +94,8 @@ public sealed class AfterLevelTests
 
         Assert.False(panel.gameObject.activeSelf);
         Assert.Contains(LevelStartTests.Analytics(level), l => l.Contains("\"endLevelClickNext\""));
-        Assert.Equal("start", SceneManager.GetActiveScene().name);
+        Assert.Equal("main", SceneManager.GetActiveScene().name);
+        Assert.Equal(UILevels.focusOrder, GameObject.Find("/CanvasLevelPanel")!.GetComponent<UILevels>()!.cv!.sortingOrder);
     }
 
     [Fact]

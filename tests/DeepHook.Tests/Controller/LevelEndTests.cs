@@ -1,6 +1,7 @@
 using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
+using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Storage;
 using DeepHook.UI;
@@ -96,6 +97,49 @@ public sealed class LevelEndTests
         Assert.Contains($"\"coins\":{Config.playerSettings.coins}", LevelRun.Stored(Config.SettingsKey));
         level.Seconds(0.6f);
         Assert.Contains(LevelStartTests.Analytics(level), l => l.Contains("\"LevelCompleted\""));
+    }
+
+    [Fact]
+    public void The_roof_giving_way_blasts_the_launcher_with_its_sound_and_its_explosion()
+    {
+        using var level = LevelRun.Start();
+        var gc = level.gc;
+        var blast = gc.fxManager!.psTopExplode!;
+        Assert.False(blast.isPlaying);
+
+        gc.TopDamage(1.2f);
+        level.game.Frames(1);
+
+        Assert.True(gc.gameOver);
+        Assert.True(blast.isPlaying);
+        Assert.Equal(Config.im.topExplosionPosition, new Microsoft.Xna.Framework.Vector2(blast.transform.position.X, blast.transform.position.Y));
+        Assert.True(Config.im.topExplosionPosition.Y > Config.topLimit);
+        var played = ((NullAudioBackend)AudioSystem.Of(level.game.engine).backend).played;
+        Assert.Contains(played, p => p.clip == Config.sm!.topExplode);
+    }
+
+    [Fact]
+    public void The_succeeded_panel_plays_the_level_completed_song_over_silenced_loops()
+    {
+        using var level = LevelRun.Start();
+        var gc = level.gc;
+        var sm = Config.sm!;
+        sm.CatchSomething();
+        sm.StartElecWeak();
+        sm.StartRockMoveUp();
+
+        gc.OnMainDiamondCollected(Body<Diamond>(d => d.completesLevel = true));
+        for (int i = 0; i < 600 && !gc.uiPauseOver!.levelSucceedToShow!.gameObject.activeSelf; i++) level.game.Frames(1);
+        Assert.True(gc.uiPauseOver!.levelSucceedToShow!.gameObject.activeSelf);
+        level.game.Frames(30);
+
+        var end = sm.GameOverLevelCompletedAS;
+        Assert.True(end.isPlaying);
+        Assert.Equal((sm.LevelCompletedSong, 1f), (end.clip, end.volume));
+        Assert.False(sm.SongAS.aSource.isPlaying);
+        Assert.False(sm.rockMoveAS.isPlaying);
+        Assert.False(sm.ElectricAlarmAS.aSource.isPlaying);
+        Assert.False(sm.NiloAndFriendsAS.aSource.isPlaying);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using DeepHook.Content.Strings;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
@@ -63,14 +64,12 @@ public sealed class BootstrapTests
     [Fact]
     public void The_loading_cover_stays_until_the_texts_are_ready()
     {
-        Hub.UnfinishedLocalisation();
         using var run = Hub.Boot();
         var cover = run.game.Find(Bootstrap.LoadingCoverPath);
-        run.game.Frames(5);
+        Hub.TextsStillLoading(run, frames: 5);
         Assert.True(cover.activeSelf);
         Assert.False(Config.localesLoaded);
 
-        Localiser.Initialise(Array.Empty<StringTable>());
         run.game.Frames(2);
 
         Assert.False(cover.activeSelf);

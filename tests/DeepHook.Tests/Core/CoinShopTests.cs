@@ -72,20 +72,23 @@ public sealed class CoinShopTests
     }
 
     [Fact]
-    public void A_paid_stat_point_the_wallet_cannot_cover_changes_nothing_saves_nothing_and_reports_failure()
+    public void A_paid_stat_point_the_wallet_cannot_cover_adds_nothing_but_still_saves_and_refreshes_the_row()
     {
         using var run = Hub.Headless();
         var shop = Shop();
         FlatCostCurves(0.47f, lastPointPrice: 1000);
         Config.playerSettings.coins = 100;
-        shop.buySuccessDelegate = () => Assert.Fail("no success on a failed purchase");
+        int called = 0;
+        shop.buySuccessDelegate = () => called++;
 
         Assert.False(shop.BuyStat(HookBonuses.SPEED, true, 1));
 
         Assert.Equal(100, Config.playerSettings.coins);
         Assert.Equal(0f, Config.playerSettings.mainHookBonuses.speed);
         Assert.Equal(0, Config.playerSettings.statPurchaseCount);
-        Assert.False(Preferences.HasKey(Config.SettingsKey));
+        Assert.Equal(1, called);
+        var stored = StoredSettings();
+        Assert.Equal((100, 0f), (stored.coins, stored.mainHookBonuses.speed));
     }
 
     [Fact]

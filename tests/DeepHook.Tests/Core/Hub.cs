@@ -1,4 +1,5 @@
 using DeepHook.Content.Catalogue;
+using DeepHook.Content.Strings;
 using DeepHook.Core;
 using DeepHook.Levels;
 using DeepHook.Platform.Core;
@@ -46,10 +47,10 @@ internal static class Hub
     }
 
     /// <summary>A fresh run booted in a scene, with a fresh data folder.</summary>
-    public static Run Boot(string scene = "start", int? level = null, int seed = 1)
+    public static Run Boot(string scene = "start", int? level = null, int seed = 1, string systemLanguage = "en")
     {
         var themes = ResetRun();
-        var game = GameHarness.Boot(scene, level, seed);
+        var game = GameHarness.Boot(scene, level, seed, systemLanguage);
         return new Run(game.engine, game, themes);
     }
 
@@ -85,11 +86,14 @@ internal static class Hub
         }
     }
 
-    /// <summary>Leaves the texts' initialisation unfinished, so the next run waits for it.</summary>
-    public static void UnfinishedLocalisation()
+    /// <summary>Runs frames while the texts' initialisation starts over before each, so it never finishes in them.</summary>
+    public static void TextsStillLoading(Run run, int frames)
     {
-        using var elsewhere = new Engine();
-        Localiser.Initialise(Array.Empty<StringTable>());
+        for (int i = 0; i < frames; i++)
+        {
+            Localiser.Initialise(StringTables.Tables);
+            run.game.Frames(1);
+        }
     }
 
     /// <summary>Collects the log lines written while it lives.</summary>

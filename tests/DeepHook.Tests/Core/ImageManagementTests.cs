@@ -92,7 +92,7 @@ public sealed class ImageManagementTests
     }
 
     [Fact]
-    public void Going_to_the_background_reports_the_level_last_chosen()
+    public void Going_to_the_background_reports_the_level_last_chosen_and_flushes_the_queue()
     {
         using var run = Hub.Headless();
         var folder = Directory.CreateTempSubdirectory("deephook-analytics").FullName;
@@ -108,6 +108,7 @@ public sealed class ImageManagementTests
             Assert.Contains("pausedAtLevel", line);
             Assert.Contains("\"id\":12", line);
             Assert.Contains("\"context\":\"LEVEL_SELECTION\"", line);
+            Assert.Equal(1, ((LocalAnalytics)PlatformServices.analytics).eventsFlushed);
         }
         finally
         {

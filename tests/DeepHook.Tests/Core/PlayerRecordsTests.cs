@@ -99,7 +99,7 @@ public sealed class PlayerRecordsTests
 
     [Theory]
     [InlineData(Config.ProgressionKey, "{\"levels\": [{\"levelId\": 0,")]
-    [InlineData(Config.SettingsKey, "{\"coins\": \"plenty\"}")]
+    [InlineData(Config.SettingsKey, "\"plenty\"")]
     [InlineData(Config.SettingsKey, "[1, 2, 3]")]
     public void Stored_text_that_cannot_be_read_is_kept_aside_and_the_game_starts_fresh(string key, string damaged)
     {
@@ -116,6 +116,26 @@ public sealed class PlayerRecordsTests
         var asideKey = aside.Split(" kept as ")[1].Split(' ')[0];
         Assert.StartsWith(key + ".unreadable.", asideKey);
         Assert.Equal(damaged, Preferences.GetString(asideKey));
+    }
+
+    [Fact]
+    public void A_stored_level_with_one_unreadable_member_loses_only_that_member()
+    {
+        using var run = Hub.Headless(withRecords: false, withRegistry: false);
+        Preferences.SetString(Config.ProgressionKey, "{\"levels\": [{\"levelId\": 0, \"available\": true, \"done\": \"yes\", \"smallDiamonds\": [2]}, {\"levelId\": 1, \"available\": true}], \"puzzlePieces\": [\"4\"]}");
+        using var log = new Hub.LogLines();
+
+        Config.LoadUserConfig();
+
+        var levels = Config.playerProgression.levels;
+        Assert.True(levels[0].available);
+        Assert.False(levels[0].done);
+        Assert.Equal(new[] { 2 }, levels[0].smallDiamonds);
+        Assert.True(levels[1].available);
+        Assert.Equal(new[] { 4 }, Config.playerProgression.puzzlePieces);
+        Assert.Contains(log.lines, l => l.Contains("levels[0].done"));
+        Assert.Contains(log.lines, l => l.Contains("stored as text") && l.Contains("puzzlePieces[0]"));
+        Assert.DoesNotContain(log.lines, l => l.Contains("kept as"));
     }
 
     [Theory]

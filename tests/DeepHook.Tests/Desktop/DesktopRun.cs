@@ -9,7 +9,13 @@ public static class DesktopRun
     public static bool XvfbAvailable => FindOnPath("xvfb-run") != null;
 
     /// <summary>Runs the game with the given options; returns its exit code and output.</summary>
-    public static (int exitCode, string output) Run(params string[] options)
+    public static (int exitCode, string output) Run(params string[] options) => RunAsync(options).GetAwaiter().GetResult();
+
+    /// <summary>Runs the game in its own process, so that several runs can go at once.</summary>
+    public static Task<(int exitCode, string output)> RunAsync(params string[] options) => RunAsync(new Dictionary<string, string>(), options);
+
+    /// <summary>Runs the game in its own process with extra environment variables (a system language, say).</summary>
+    public static async Task<(int exitCode, string output)> RunAsync(IReadOnlyDictionary<string, string> environment, params string[] options)
     {
         var start = new ProcessStartInfo(FindOnPath("xvfb-run")!)
         {
@@ -21,15 +27,21 @@ public static class DesktopRun
             start.ArgumentList.Add(a);
         foreach (var o in options) start.ArgumentList.Add(o);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
         {
             process.Kill(true);
             throw new TimeoutException("The desktop run did not finish within two minutes.");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return (process.ExitCode, await stdout + await stderr);
     }
 
     public static ImageResult ReadPng(string path) =>

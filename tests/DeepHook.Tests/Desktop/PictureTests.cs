@@ -11,8 +11,7 @@ public sealed class PictureTests
         {
             var (exitCode, output) = DesktopRun.Run("--frames", "30", "--screenshot", shot, "--data-dir", data, "--seed", "1");
             Assert.True(exitCode == 0, output);
-            var image = DesktopRun.ReadPng(shot);
-            Assert.True(CountDiffering(image) > image.Width * image.Height / 200, "the middle of the picture is only background");
+            Assert.True(DrawsSomething(DesktopRun.ReadPng(shot)), "the middle of the picture is only background");
         }
         finally
         {
@@ -23,13 +22,22 @@ public sealed class PictureTests
 
     [XvfbTheory]
     [InlineData("--frames", "many")]
-    [InlineData("--scene", "nowhere")]
-    public void A_bad_option_exits_with_usage(string option, string value)
+    [InlineData("--scene", "nowhere", "unknown scene")]
+    [InlineData("--level", "30", "no level 30")]
+    [InlineData("--level", "99", "no level 99")]
+    [InlineData("--screenshot", "/proc/version/shot.png", "cannot be written")]
+    [InlineData("--screenshot", "/", "it is a folder")]
+    public void A_bad_option_exits_with_usage_before_the_window_opens(string option, string value, string reason = "bad value")
     {
         var (exitCode, output) = DesktopRun.Run(option, value);
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
+        Assert.Contains(reason, output);
+        Assert.DoesNotContain("World art", output);
     }
+
+    /// <summary>True when a fair share of the picture's central half differs from the background.</summary>
+    internal static bool DrawsSomething(StbImageSharp.ImageResult image) => CountDiffering(image) > image.Width * image.Height / 200;
 
     /// <summary>Pixels in the central half of the picture that differ from the top-left corner's colour.</summary>
     private static int CountDiffering(StbImageSharp.ImageResult image)

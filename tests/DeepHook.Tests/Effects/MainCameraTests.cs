@@ -77,7 +77,7 @@ public sealed class MainCameraTests
     }
 
     [Fact]
-    public void Outside_play_a_blast_does_not_shake_but_the_push_shake_does_and_stopping_it_returns_to_rest()
+    public void Outside_play_a_blast_does_not_shake_but_the_push_shake_does_and_stopping_it_keeps_the_last_swing()
     {
         using var rig = new Rig(inPlay: false);
 
@@ -91,8 +91,10 @@ public sealed class MainCameraTests
         Assert.Contains(rig.seen, p => p != rest);
         Assert.NotEqual(rest, rig.at);
 
+        var lastSwing = rig.at;
         rig.camera.StopShake();
-        Assert.Equal(rest, rig.at);
+        rig.Seconds(0.5f);
+        Assert.Equal(lastSwing, rig.at);
         Assert.Null(rig.camera.shakeLoopCr);
     }
 

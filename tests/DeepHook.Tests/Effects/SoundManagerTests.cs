@@ -9,42 +9,45 @@ namespace DeepHook.Tests.Effects;
 
 public sealed class SoundManagerTests
 {
-    /// <summary>Every fixed channel and group, and whether the advert's pause and the game's pause hold it.</summary>
-    public static readonly TheoryData<string, bool, bool> pauseSets = new()
+    /// <summary>
+    /// Every fixed channel and group: whether the advert's pause holds it, whether the game's pause holds it,
+    /// and whether it plays again once the advert is over.
+    /// </summary>
+    public static readonly TheoryData<string, bool, bool, bool> pauseSets = new()
     {
-        { "rockMoveAS", true, true },
-        { "roofAS", false, true },
-        { "hookAsl", true, true },
-        { "hookAsl2", true, true },
-        { "heatAsl", true, true },
-        { "ElectricAS", true, true },
-        { "ElectricAlarmAS", true, true },
-        { "SongAS", true, false },
-        { "NiloAndFriendsAS", true, true },
-        { "puzzleAnimAS", true, false },
-        { "giftAS", true, false },
-        { "AbsorptionAS", true, true },
-        { "zadaAttachedAs", true, false },
-        { "GameOverLevelCompletedAS", true, false },
-        { "HookBounceAS", false, false },
-        { "canonFireAs", true, true },
-        { "explosionAs", true, true },
-        { "allASG", false, true },
-        { "chainAs", false, false },
-        { "friendAs", false, false },
-        { "uiAs", false, false },
-        { "rockAs", false, false },
-        { "extRockAs", false, false },
-        { "rockExplosionAs", false, false },
-        { "bounceAs", false, false },
-        { "hookAs", false, false },
+        { "rockMoveAS", true, true, true },
+        { "roofAS", false, true, true },
+        { "hookAsl", true, true, true },
+        { "hookAsl2", true, true, false },
+        { "heatAsl", true, true, false },
+        { "ElectricAS", true, true, true },
+        { "ElectricAlarmAS", true, true, true },
+        { "SongAS", true, false, true },
+        { "NiloAndFriendsAS", true, true, true },
+        { "puzzleAnimAS", true, false, true },
+        { "giftAS", true, false, false },
+        { "AbsorptionAS", true, true, true },
+        { "zadaAttachedAs", true, false, true },
+        { "GameOverLevelCompletedAS", true, false, true },
+        { "HookBounceAS", false, false, true },
+        { "canonFireAs", true, true, true },
+        { "explosionAs", true, true, true },
+        { "allASG", false, true, true },
+        { "chainAs", false, false, true },
+        { "friendAs", false, false, true },
+        { "uiAs", false, false, true },
+        { "rockAs", false, false, true },
+        { "extRockAs", false, false, true },
+        { "rockExplosionAs", false, false, true },
+        { "bounceAs", false, false, true },
+        { "hookAs", false, false, true },
     };
 
     private static IEnumerable<string> Channels => pauseSets.Select(row => (string)row[0]);
 
     [Theory]
     [MemberData(nameof(pauseSets))]
-    public void Each_pause_holds_its_set_and_its_resume_wakes_exactly_that_set(string channel, bool advert, bool game)
+    public void Each_pause_holds_its_set_and_each_resume_wakes_its_own_set(string channel, bool advert, bool game, bool playsAfterAdvert)
     {
         using var rig = new SoundRig(StockedSounds.Fill);
         var sm = rig.sm;
@@ -59,11 +62,11 @@ public sealed class SoundManagerTests
         sm.PauseAll();
         Assert.Equal(advert, !source.isPlaying);
         sm.ResumeAll();
-        Assert.True(source.isPlaying);
+        Assert.Equal(playsAfterAdvert, source.isPlaying);
     }
 
     [Fact]
-    public void An_advert_over_a_paused_game_leaves_the_game_paused_and_brings_the_music_back()
+    public void After_an_advert_the_laser_heat_and_gift_loops_stay_paused_and_the_roof_cue_wakes()
     {
         using var rig = new SoundRig(StockedSounds.Fill);
         var sm = rig.sm;
@@ -73,12 +76,15 @@ public sealed class SoundManagerTests
         sm.PauseAll();
         sm.ResumeAll();
 
+        Assert.True(sm.roofAS.isPlaying);
         Assert.True(sm.SongAS.aSource.isPlaying);
-        Assert.True(sm.giftAS.aSource.isPlaying);
-        Assert.False(sm.rockMoveAS.isPlaying);
-        Assert.False(sm.heatAsl.aSource.isPlaying);
-        sm.ResumeIngameSounds();
         Assert.True(sm.rockMoveAS.isPlaying);
+        Assert.False(sm.hookAsl2.aSource.isPlaying);
+        Assert.False(sm.heatAsl.aSource.isPlaying);
+        Assert.False(sm.giftAS.aSource.isPlaying);
+        Assert.False(sm.allASG.aSources[0].isPlaying);
+        sm.ResumeIngameSounds();
+        Assert.True(sm.heatAsl.aSource.isPlaying);
     }
 
     [Fact]
@@ -267,7 +273,9 @@ public sealed class SoundManagerTests
         source = go.Add<AudioSource>();
         source.clip = SoundRig.Clip(name, StockedSounds.ClipSeconds);
         source.loop = true;
+        // a bomb gives its source its flight clip when it wakes, so the sound starts after that
+        var owner = go.Add<T>();
         source.Play();
-        return go.Add<T>();
+        return owner;
     }
 }

@@ -1,4 +1,7 @@
+using DeepHook.Characters;
+using DeepHook.Core;
 using DeepHook.Field;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Field;
 
@@ -97,6 +100,36 @@ public sealed class ElectricityTests
         canon.decElecOnAttached = true;
         rig.Block('n', col: 3).OnHookDetached();
         Assert.True(canon.decElecOnAttached, "a block that carries no power leaves the drain as it was");
+    }
+
+    [Fact]
+    public void A_powered_block_against_the_hero_charges_him_through_one_lasting_link()
+    {
+        using var rig = new FieldRig(weightless: true);
+        var block = rig.Block(conductor, col: 0);
+        block.UnlinkSelf();
+        var hero = (Diamond)rig.Body('=', y: 0f);
+        hero.rb.position = new Vector2(FieldRig.FreeX + 0.5f + hero.height / 2f, 0f);
+        hero.rb.gravityScale = 0f;
+        rig.Steps(5);
+        hero.DmgTaken(40f, 0f, true);
+        float hurt = hero.GetLife();
+        Assert.Contains(hero, Flood(rig, block, 100, out _));
+        block.AddPower(1f);
+        block.SetPowered(true);
+
+        rig.Seconds(0.3f);
+        var link = Config.rechWork;
+        Assert.NotNull(link);
+        Assert.Same(hero, block.provides);
+        rig.Steps(60);
+
+        Assert.True(link!.gameObject.activeSelf);
+        Assert.Same(hero, link.des);
+        Assert.Same(link, Config.rechWork);
+        Assert.Same(hero, block.provides);
+        Assert.True(hero.GetPowered());
+        Assert.True(hero.GetLife() > hurt + 1f, $"life {hero.GetLife()} after {hurt}");
     }
 
     private static Destroyable?[] Flood(FieldRig rig, Rock source, int size, out int last)

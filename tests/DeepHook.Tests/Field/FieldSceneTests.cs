@@ -69,15 +69,14 @@ public sealed class FieldSceneTests
     public void An_anchored_kind_without_a_maximum_life_costs_the_roof_a_share_not_the_level()
     {
         using var rig = new FieldRig(weightless: true);
-        rig.rm.currentGridRow = 5;
         float life = rig.gc.canon!.life;
-        // just past the roof line: a coin of the grid is anchored there and has no maximum life
-        rig.Lay(416, 10f, rig.rm.topEdge + 0.1f);
-        var coin = (RockCoin)rig.rm.spawnedBlocks[^1];
-        Assert.False(coin.staticBlock, "the roof line takes its anchor");
+        // just past the roof line: an anchored conductor is held there and has no maximum life
+        rig.Lay(628, 10f, rig.rm.topEdge + 0.1f);
+        var conductor = rig.rm.spawnedBlocks[^1];
         rig.Seconds(0.6f);
+        Assert.False(conductor.staticBasic, "the roof line takes its anchor");
         Assert.False(rig.gc.gameOver);
-        // the roof line's share, then the sensor's steps against the still protected coin
+        // the roof line's share, then the sensor's steps against the still protected conductor
         Assert.InRange(rig.gc.canon.life, 0.01f, life - 0.03f);
     }
 

@@ -1,4 +1,5 @@
 using DeepHook.Field;
+using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
@@ -51,10 +52,45 @@ public sealed class RoofTests
         Assert.Equal(life, rig.gc.canon.life);
     }
 
-    // A free block laid under the roof at x, out of the level's own field, ready to fall upward onto it.
-    private static Rock RiseAgainstRoof(FieldRig rig, int code, float x)
+    [Fact]
+    public void Two_bodies_on_the_roof_both_act_on_the_sensors_first_contact()
     {
-        rig.Lay(code, x, rig.rm.topEdge - 2f);
+        using var rig = new FieldRig(weightless: true);
+        var unbreakable = RiseAgainstRoof(rig, ':', -2f);
+        // a shielded plain block: the roof pays for its life, and pressure does not break it yet
+        var sturdy = RiseAgainstRoof(rig, 'n', 2f, below: 3.5f);
+        sturdy.UnvulnerableFor(60f);
+        Physics2D.gravity = new Vector2(0f, 9.81f);
+        var sensor = GameObject.Find("/Limits/Top")!.GetComponent<GameOverSensor>()!;
+        var canon = rig.gc.canon!;
+        var touching = new Collider2D[4];
+        for (int i = 0; i < 200 && sensor.selfColl.GetContacts(touching) < 2; i++) rig.Steps(1);
+        Assert.Equal(2, sensor.selfColl.GetContacts(touching));
+
+        int charged = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            // resting bodies fall asleep and stop reporting; these two keep pressing
+            unbreakable.GetRb().WakeUp();
+            sturdy.GetRb().WakeUp();
+            bool counts = rig.gc.lifeWheel is not { pausedForAnim: true };
+            float before = canon.life;
+            rig.Steps(1);
+            if (!counts) continue;
+            var first = sensor.cps[0].collider.GetComponent<Destroyable>()!;
+            Assert.Equal(before - 2f * GameOverSensor.PressureCost(first.GetDamagesTop(), first.GetLife()), canon.life, 4);
+            charged++;
+        }
+
+        Assert.True(charged > 0);
+        Assert.False(rig.gc.gameOver);
+        Assert.NotEqual(Rock.undestructableLife, sturdy.GetLife());
+    }
+
+    // A free block laid under the roof at x, out of the level's own field, ready to fall upward onto it.
+    private static Rock RiseAgainstRoof(FieldRig rig, int code, float x, float below = 2f)
+    {
+        rig.Lay(code, x, rig.rm.topEdge - below);
         var block = rig.rm.spawnedBlocks[^1];
         block.UnlinkSelf();
         return block;

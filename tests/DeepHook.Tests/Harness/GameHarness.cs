@@ -1,5 +1,6 @@
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
+using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Services;
 using DeepHook.Platform.Storage;
 using DeepHook.Scenes;
@@ -25,13 +26,15 @@ public sealed class GameHarness : IDisposable
         PlatformServices.UseLocalStandIns(storage, null, null);
     }
 
-    public static GameHarness Boot(string scene = SceneCatalog.Start, int? level = null, int seed = 1)
+    /// <summary>A fresh run; <paramref name="systemLanguage"/> stands for the language the player's system is set to.</summary>
+    public static GameHarness Boot(string scene = SceneCatalog.Start, int? level = null, int seed = 1, string systemLanguage = "en")
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "deephook-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         var engine = new Engine(seed, rethrowErrors: true);
         var harness = new GameHarness(engine, dataDir);
         engine.GetSystem<InputSystem>().source = harness.pointer;
+        Localiser.systemLanguage = systemLanguage;
         SceneCatalog.Launch(engine, new LaunchOptions { scene = scene, level = level });
         return harness;
     }

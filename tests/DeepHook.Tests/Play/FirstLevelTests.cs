@@ -21,9 +21,25 @@ public sealed class FirstLevelTests
     public void Level_0_is_won_by_hauling_up_the_friend_then_the_hero_and_the_win_is_saved()
     {
         using var p = new Player(0);
+        var friend = WinLevel0(p);
+
+        Assert.True(p.gc.levelSucceeded);
+        Assert.Equal(GameContext.ENDLEVEL_SUCCESS, Config.gameContext);
+        Assert.True(RecordJson.TryFromJson<PlayerProgression>(Preferences.GetString(Config.ProgressionKey, ""), out var stored, out _));
+        Assert.True(stored.GetLevel(0)!.done);
+        Assert.Equal([friend.faceId], stored.GetLevel(0)!.smallDiamonds);
+        Assert.True(stored.GetLevel(1)!.available);
+        // "maxLevel" holds the highest level completed: level 0 itself
+        Assert.Equal(0, Config.maxLevel);
+        p.game.Seconds(4f);
+        Assert.True(p.gc.uiPauseOver!.succeedNilo!.gameObject.activeSelf);
+    }
+
+    /// <summary>Plays level 0 to its win: the friend first, then the hero; answers the friend.</summary>
+    internal static Diamond WinLevel0(Player p)
+    {
         var friend = Rescued(Diamond.friendType);
         var hero = Rescued(Diamond.heroType);
-
         p.Tap(friend.rb.position);
         p.Steer(intoFriendsPocket);
         p.Tap(friend.rb.position, wait: 1f);
@@ -40,16 +56,7 @@ public sealed class FirstLevelTests
         Assert.Same(hero.rb, p.hook.fj!.connectedBody);
         p.Steer(outOfHerosChamber);
 
-        Assert.True(p.gc.levelSucceeded);
-        Assert.Equal(GameContext.ENDLEVEL_SUCCESS, Config.gameContext);
-        Assert.True(RecordJson.TryFromJson<PlayerProgression>(Preferences.GetString(Config.ProgressionKey, ""), out var stored, out _));
-        Assert.True(stored.GetLevel(0)!.done);
-        Assert.Equal([friend.faceId], stored.GetLevel(0)!.smallDiamonds);
-        Assert.True(stored.GetLevel(1)!.available);
-        // "maxLevel" holds the highest level completed: level 0 itself
-        Assert.Equal(0, Config.maxLevel);
-        p.game.Seconds(4f);
-        Assert.True(p.gc.uiPauseOver!.succeedNilo!.gameObject.activeSelf);
+        return friend;
     }
 
     // Level 1: the friend sits at the right under two red fences, below a closed corner; the hero stands

@@ -25,9 +25,24 @@ internal sealed class Player : IDisposable
     public GameController gc => Config.gc!;
     public HookHead hook => gc.hookHead!;
 
+    private readonly bool ownsRun = true;
+
     public Player(int level)
     {
         run = Hub.Boot("main", level);
+        WaitForStart();
+    }
+
+    /// <summary>Plays a level already booted (a test grid, for one); the caller keeps the run and disposes it.</summary>
+    public Player(Hub.Run run)
+    {
+        this.run = run;
+        ownsRun = false;
+        WaitForStart();
+    }
+
+    private void WaitForStart()
+    {
         for (int i = 0; i < maxStartFrames && (Time.timeScale == 0f || Config.gc is not { ready: true }); i++) game.Frames(1);
         Assert.True(Config.gc is { ready: true }, "the level never started");
         game.Seconds(pause);
@@ -64,5 +79,8 @@ internal sealed class Player : IDisposable
     // The pointer's screen point whose aim (raised by the control offset) is the world point.
     private Vector2 Screen(Vector2 world) => Arena.Screen(world - new Vector2(0f, gc.controlOffset));
 
-    public void Dispose() => run.Dispose();
+    public void Dispose()
+    {
+        if (ownsRun) run.Dispose();
+    }
 }

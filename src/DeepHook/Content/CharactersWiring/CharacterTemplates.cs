@@ -61,7 +61,9 @@ public static class CharacterTemplates
             root.Add<Animator>().runtimeAnimatorController = Animations(name, art.glow, strongGlow);
             var body = root.Add<Diamond>();
             body.type = type;
-            body.completesLevel = type != Diamond.friendType;
+            if (type == Diamond.friendType) body.completesLevel = false;
+            // electricity flows into the hero and his mother through the blocks that touch them
+            body.powerable = type != Diamond.friendType;
             // a lost friend costs a socket, not the level
             body.gameOverOnDeath = type != Diamond.friendType;
             body.energyBarColors = bar;

@@ -13,6 +13,8 @@ public static class EffectsContent
     private static readonly Microsoft.Xna.Framework.Color friendGold = new(255, 220, 90);
     private static readonly Microsoft.Xna.Framework.Color orange = new(255, 150, 60);
     private static readonly Microsoft.Xna.Framework.Color red = new(255, 80, 80);
+    /// <summary>The launcher stands this far above the roof line; its blast goes off there.</summary>
+    private const float launcherAboveRoof = 1.4f;
 
     public static void Fill(ImageManagement im)
     {
@@ -38,6 +40,7 @@ public static class EffectsContent
         im.psPuzzleExplosion = ConfettiBurst("PuzzleBurst", new(255, 205, 70), new(120, 225, 255), new(240, 90, 190), new(150, 240, 60));
         im.psGiftExplosion = ConfettiBurst("GiftBurst", new(255, 70, 70), new(255, 205, 70), new(255, 250, 235));
         im.psTopExplosion = LauncherBlast();
+        im.topExplosionPosition = new Microsoft.Xna.Framework.Vector2(0f, Scenes.MainSceneRoof.RoofLine + launcherAboveRoof);
         im.psTopDmgExplosion = RoofHit();
     }
 

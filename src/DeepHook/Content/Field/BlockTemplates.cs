@@ -63,8 +63,8 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.EXPLOSIVE] = Explosive(art);
         kinds[(int)TRocksExt.TEXT] = Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Pulling("RockConductable", root => SwitchLookOn(Block<RockConductableLegacy>(root, art), art.conductor), RockConductableLegacy.ZoneChild, batteryReach);
-        kinds[(int)TRocksExt.AD] = Looping<RockAd>("RockAd", art, art.advert);
-        kinds[(int)TRocksExt.COIN] = Looping<RockCoin>("RockCoin", art, art.coin);
+        kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
+        kinds[(int)TRocksExt.COIN] = SpecialBlockTemplates.Coin(art);
         return kinds;
     }
 

@@ -42,14 +42,14 @@ public static class BodyTemplates
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 
     /// <summary>The bodies laid from the grid, by the rock machine's item index; only the hero, his mother and the villain fail the level by dying.</summary>
-    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters) =>
+    public static Prefab?[] CustomItems(LifeBarArt bars, CharacterArt characters, FieldItemArt items) =>
     [
         CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
         CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
-        Collectible<Gift>("Gift"),
+        CollectibleTemplates.Gift(items),
         Character<Zada>("Zada", Layers.ENEMY, bars.villain, characters.zada, _ => { }),
         Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, characters.smallNilo, body => body.gameOverOnDeath = false),
-        Collectible<PuzzlePart>("PuzzlePart"),
+        CollectibleTemplates.PuzzlePart(items),
         Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, characters.smallZada, body => body.gameOverOnDeath = false),
         CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
         Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, characters.smallZadaShooterSmall, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
@@ -99,16 +99,5 @@ public static class BodyTemplates
         body.energyBarScale = lifeBarScale;
         body.energyBarColors = Colours(bar);
         set(body);
-    });
-
-    private static Prefab Collectible<T>(string name) where T : DestroyBase, new() => new(name, root =>
-    {
-        root.layer = Layers.HOOKALLOWED;
-        root.Add<BoxCollider2D>().size = new Vector2(0.9f, 0.9f);
-        root.Add<Rigidbody2D>();
-        root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.collectible;
-        var body = root.Add<T>();
-        // a lost gift or piece fails no level
-        body.gameOverOnDeath = false;
     });
 }
