@@ -66,6 +66,9 @@ public sealed unsafe class FontMetrics
         return new FontMetrics(null);
     }
 
+    /// <summary>Whether the font draws <paramref name="codePoint"/> (a missing glyph shows as a space); true without a font file.</summary>
+    public bool HasGlyph(int codePoint) => font == null || stbtt_FindGlyphIndex(font, codePoint) != noGlyph;
+
     /// <summary>The whole-pixel size a font size is drawn at.</summary>
     public static int PixelSize(float fontSize) => (int)MathF.Round(fontSize);
 

@@ -1,9 +1,12 @@
 using System.Collections;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
+using DeepHook.Platform.Particles;
 using DeepHook.Platform.Physics;
+using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Timing;
 using Microsoft.Xna.Framework;
 
@@ -24,6 +27,21 @@ public abstract class Fighter : Smart
     public const float targetHold = 4f;
     /// <summary>The field's width, for a scene without a level controller.</summary>
     public const float defaultFieldWidth = 17f;
+    /// <summary>A fighter rams and jumps at its target only while it leans less than this.</summary>
+    public const float uprightAngle = 65f;
+    public const float attackJumpPeriod = 0.2f;
+    public const float attackPushPerMass = 200f;
+    /// <summary>Nearer than this, a fighter jumps straight at its target; farther, it bounds toward it.</summary>
+    public const float closeAttackRange = 3f;
+    public const float inConeBoost = 1.5f;
+    public const float ramBaseDamage = 16f;
+    public const float ramDamagePerSpeed = 5f;
+    public const float ramShove = 10f;
+    /// <summary>A contact whose normal is this horizontal is a hit from the side.</summary>
+    public const float sideHitNormal = 0.95f;
+    public const string AliveOnHookChild = "ZadaAliveOnHook";
+    /// <summary>Bounds of the period between two dodges a hunting fighter makes for no reason.</summary>
+    public const float scanPeriodMin = 9f, scanPeriodMax = 15f;
 
     /// <summary>A dodge is under way.</summary>
     public bool isEscaping;
@@ -33,12 +51,17 @@ public abstract class Fighter : Smart
     public float dmgMult = 18f;
     /// <summary>The character's own voice.</summary>
     public AudioSource? aSource;
+    /// <summary>The villain's side's and the clones' picture; the kinds' <c>GetSr</c> returns it.</summary>
+    public SpriteRenderer? topSr;
+    /// <summary>The crackle while the hook holds the villain awake; the other kinds stop it at wake and never play it.</summary>
+    public ParticleSystem? zadaAliveOnHookPs;
     public Vector2 lastEscapeDist;
     public Vector2 curEscapeDist;
     public Vector2 escapeDest;
 
     private readonly WaitSeconds watchWait = Wait.Seconds(0f);
     private readonly WaitSeconds targetHoldWait = Wait.Seconds(targetHold);
+    private readonly WaitRealSeconds attackWait = Wait.RealSeconds(attackJumpPeriod);
 
     /// <summary>What hides a bomb from the character.</summary>
     protected abstract int bombSightMask { get; }
@@ -135,6 +158,88 @@ public abstract class Fighter : Smart
             target = FindOpponent();
             if (target == null) yield return null;
         }
+    }
+
+    /// <summary>Takes the picture and the held crackle from the template.</summary>
+    protected void TakeLooks()
+    {
+        topSr = GetComponentInChildren<SpriteRenderer>();
+        zadaAliveOnHookPs = transform.Find(AliveOnHookChild)?.GetComponent<ParticleSystem>();
+    }
+
+    /// <summary>Plays the kind's resting animation and lets damage play its hurt one.</summary>
+    protected void StartLooks(string baseState, string hurtState)
+    {
+        anim?.Play(baseState);
+        animHurtEnabled = true;
+        animHurtName = hurtState;
+        zadaAliveOnHookPs?.Stop();
+    }
+
+    /// <summary>Once <paramref name="countdown"/> has run out, a dodge for no reason and the countdown starts again at <paramref name="period"/>.</summary>
+    protected void DodgeWhenDue(ref float countdown, float period)
+    {
+        if (countdown > 0f || isEscaping) return;
+        countdown = period;
+        StartEscape();
+        isEscaping = true;
+        stayOnEscapeDest = false;
+    }
+
+    /// <summary>The fighter stands near enough upright to jump and ram.</summary>
+    public bool isUpright => -uprightAngle < ang && ang < uprightAngle;
+
+    /// <summary>
+    /// The push of one attack jump toward an opponent <paramref name="d"/> away: near, straight at it within
+    /// the jump cone (harder when it lies inside the cone); far, a bound to its side.
+    /// </summary>
+    public Vector2 AttackPush(Vector2 d)
+    {
+        float perFrame = Time.deltaTime * rb.mass * attackPushPerMass;
+        if (d.Length() > closeAttackRange) return (d.X > 0f ? bounceDirRight : bounceDirLeft) * perFrame;
+        float a = SignedAngle(Unit(d), Vector2.UnitY);
+        Vector2 u = Vector2.Normalize(Vector2Extension.Rotate(Vector2.UnitY, -Mathf.Clamp(a, -jumpAngle, jumpAngle)));
+        return u * perFrame * (-jumpAngle < a && a < jumpAngle ? inConeBoost : 1f);
+    }
+
+    /// <summary>The damage of a ram: more the harder the bodies met, up to <paramref name="maxDmg"/>.</summary>
+    public static float RamDamage(Collision2D collision, float maxDmg) =>
+        Math.Min(ramBaseDamage + ramDamagePerSpeed * collision.relativeVelocity.Length(), maxDmg);
+
+    /// <summary>Every 0.2 s of real time, a jump at the target when the fighter stands upright with nothing queued.</summary>
+    protected IEnumerator AttackJumps(bool leavesGround)
+    {
+        while (true)
+        {
+            yield return attackWait;
+            if (!target.IsAlive() || aiActions.Count > 0 || !grounded || !isUpright) continue;
+            AddActionForce(AttackPush(target!.rb.position - rb.position));
+            if (leavesGround) grounded = false;
+        }
+    }
+
+    /// <summary>Hurts <paramref name="victim"/> by the ram of <paramref name="collision"/> and shoves it away.</summary>
+    protected void Ram(DestroyBase victim, Collision2D collision, float maxDmg)
+    {
+        victim.DmgTaken(RamDamage(collision, maxDmg), 0f, true, 1, Vector2.Zero);
+        victim.rb.AddForce(Unit(victim.rb.position - rb.position) * ramShove, ForceMode2D.Impulse);
+    }
+
+    /// <summary>A contact of <paramref name="collision"/> came from the side.</summary>
+    protected static bool IsSideHit(Collision2D collision)
+    {
+        for (int i = 0; i < collision.contactCount; i++)
+            if (Math.Abs(collision.GetContact(i).normal.X) > sideHitNormal) return true;
+        return false;
+    }
+
+    /// <summary>A random clip of the villain's side's hurt list on the character's own voice, unless it is speaking.</summary>
+    protected void VoiceOuch()
+    {
+        var clips = Config.sm?.zadaOuchCollision;
+        if (aSource == null || aSource.isPlaying || clips == null || clips.Length == 0) return;
+        aSource.clip = clips[Rng.Range(0, clips.Length)];
+        aSource.Play();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -66,13 +66,15 @@ public class Smart : DestroyBase
     public bool cancelCurrentAction;
     public int shootCount;
 
-    private static readonly AiAction stuckStepBack = new() { actionType = AIActions.STEPBACK };
-    private static readonly AiAction stuckJump = new() { actionType = AIActions.JUMP };
+    /// <summary>Default records the stuck detectors queue; no action changes its record, so one serves every character.</summary>
+    protected static readonly AiAction stuckStepBack = new() { actionType = AIActions.STEPBACK };
+    protected static readonly AiAction stuckJump = new() { actionType = AIActions.JUMP };
+    protected static readonly AiAction stuckShoot = new() { actionType = AIActions.SHOOT };
 
     private readonly RaycastHit2D[] hookSightHits = new RaycastHit2D[3];
     private readonly WaitSeconds standUpWait = Wait.Seconds(standUpPeriod);
     private readonly WaitSeconds hookJumpWait = Wait.Seconds(0f);
-    private readonly WaitSeconds stuckInPlayWait = Wait.Seconds(stuckCheckInPlay);
+    protected readonly WaitSeconds stuckInPlayWait = Wait.Seconds(stuckCheckInPlay);
     private readonly WaitSeconds stuckOutOfPlayWait = Wait.Seconds(stuckCheckOutOfPlay);
     private readonly WaitSeconds actionWait = Wait.Seconds(0f);
     private readonly WaitSeconds actionStartWait = Wait.Seconds(0f);
@@ -161,9 +163,10 @@ public class Smart : DestroyBase
         stepDirLeft = Mirror(stepDirRight);
     }
 
-    private static Vector2 Direction(float degrees) => Vector2.Normalize(Vector2Extension.Rotate(Vector2.UnitX, degrees));
+    /// <summary>The unit vector <paramref name="degrees"/> above the +x axis.</summary>
+    protected static Vector2 Direction(float degrees) => Vector2.Normalize(Vector2Extension.Rotate(Vector2.UnitX, degrees));
 
-    private static Vector2 Mirror(Vector2 v) => new(-v.X, v.Y);
+    protected static Vector2 Mirror(Vector2 v) => new(-v.X, v.Y);
 
     private IEnumerator DoAiActions()
     {

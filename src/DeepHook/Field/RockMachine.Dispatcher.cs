@@ -18,6 +18,7 @@ public partial class RockMachine
     public const float spotPull = 1200f;
     public const float spotPush = -2000f;
     public const float characterLife = 180f;
+    public const float villainSpitRange = 5f;
     public const float bonusLife = 250f;
     /// <summary>Kind of random cell that is a bonus block whatever the code.</summary>
     public const int randomBonusKind = 1008;
@@ -196,6 +197,8 @@ public partial class RockMachine
         if (villain == null) return;
         Place(villain.gameObject);
         villain.lifeStart = currentLevel?.badRockLife ?? villain.lifeStart;
+        float spitDelay = currentLevel?.badRockSpitDelay ?? 0f;
+        villain.SetSpitWait(spitDelay, spitDelay + villainSpitRange);
         villain.Initialize();
         GiveLifeBar(villain, Config.im.zadaEbColors);
         Track(villain);

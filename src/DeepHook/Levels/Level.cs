@@ -80,6 +80,9 @@ public sealed class Level
     /// <summary>Starting life of the villain.</summary>
     public float badRockLife = 700f;
 
+    /// <summary>Lower bound of the villain's spit-wait range.</summary>
+    public float badRockSpitDelay;
+
     /// <summary>Electricity the launcher starts the level with.</summary>
     public int elecStart = 30;
 

@@ -33,6 +33,15 @@ public sealed class TextTests : UiFixture
         Assert.Equal(fonts.GetFont(size).LineHeight, FontMetrics.Shared.LineHeight(size));
     }
 
+    [Fact]
+    public void The_font_tells_the_characters_it_draws_from_the_ones_it_lacks()
+    {
+        var font = FontMetrics.Shared;
+        if (!font.fromFontFile) return;
+        Assert.True(font.HasGlyph('é'));
+        Assert.False(font.HasGlyph(0x10FFFD));
+    }
+
     private Text Label(string content, float width, TextAnchor alignment = TextAnchor.UpperLeft)
     {
         var text = Box(canvas, "label", 100, 1000, width, 400).Add<Text>();

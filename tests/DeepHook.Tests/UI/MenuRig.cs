@@ -11,14 +11,18 @@ namespace DeepHook.Tests.UI;
 /// <summary>A fresh run on the start screen, driven by taps and drags on its objects as a player would.</summary>
 internal sealed class MenuRig : IDisposable
 {
-    private readonly Hub.Run run;
+    private readonly Hub.Run? run;
 
     public MenuRig(string scene = "start", int? level = null)
     {
         run = Hub.Boot(scene, level);
+        game = run.game;
         game.Frames(2);
         if (scene == "start") CloseEarlyAccess();
     }
+
+    /// <summary>Drives the menus of a run booted elsewhere; the run stays its owner's.</summary>
+    public MenuRig(GameHarness game) => this.game = game;
 
     /// <summary>The notice that more levels are coming shows half a second in; the player closes it.</summary>
     public void CloseEarlyAccess()
@@ -30,7 +34,7 @@ internal sealed class MenuRig : IDisposable
     private const float StartSceneWait = 0.6f;
     private const string EarlyAccessClose = "/CanvasEarlyAccess/Panel/Close";
 
-    public GameHarness game => run.game;
+    public GameHarness game { get; }
 
     public UIStart start => game.Find(UIStartBase.StartScreenPath).GetComponent<UIStart>()!;
 
@@ -82,5 +86,5 @@ internal sealed class MenuRig : IDisposable
         return done();
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose() => run?.Dispose();
 }

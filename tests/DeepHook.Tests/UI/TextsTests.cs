@@ -6,6 +6,7 @@ using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Storage;
+using DeepHook.Platform.Text;
 using DeepHook.Scenes;
 using DeepHook.Tests.Core;
 using DeepHook.UI;
@@ -41,6 +42,24 @@ public sealed partial class TextsTests
             Assert.True(Arguments(english).SequenceEqual(Arguments(french)), $"\"{key}\": \"{english}\" and \"{french}\" take different arguments");
             Assert.False(string.IsNullOrWhiteSpace(french), $"\"{key}\" has no French text");
         }
+    }
+
+    [Fact]
+    public void The_game_font_draws_every_character_of_both_languages()
+    {
+        var font = FontMetrics.Shared;
+        if (!font.fromFontFile) return;
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var table in StringTables.Tables)
+            foreach (var key in table.keys)
+            {
+                table.TryGet(key, out var text);
+                foreach (var rune in text.EnumerateRunes())
+                    if (!font.HasGlyph(rune.Value)) missing.Add($"U+{rune.Value:X4} in \"{key}\"");
+            }
+
+        Assert.Empty(missing);
+        Assert.All("éèêàçôùœ’«»\u202f", c => Assert.True(font.HasGlyph(c), $"U+{(int)c:X4}"));
     }
 
     [Fact]

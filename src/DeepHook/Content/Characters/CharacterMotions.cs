@@ -42,7 +42,7 @@ internal static class CharacterMotions
         };
     }
 
-    /// <summary>The villain: a sneer at rest, fury on the hook, out cold when knocked out.</summary>
+    /// <summary>The villain: a sneer at rest, fury on the hook, out cold when knocked out, and his laugh.</summary>
     public static Dictionary<CharacterState, MotionFrame[]> Villain()
     {
         var motions = Enemy();
@@ -50,6 +50,7 @@ internal static class CharacterMotions
         [
             new(new PoseSpec(new FaceSpec(EyeShape.Cross, BrowShape.None, MouthShape.Tongue), HandPose.Rest, new Vector2(1.05f, 0.95f)), 1f),
         ];
+        motions[CharacterState.Happy] = Laugh();
         return motions;
     }
 
@@ -94,6 +95,13 @@ internal static class CharacterMotions
     [
         new(new PoseSpec(new FaceSpec(EyeShape.Happy, BrowShape.None, MouthShape.Grin), HandPose.Cheer, Squat), 0.18f),
         new(new PoseSpec(new FaceSpec(EyeShape.Happy, BrowShape.Raised, MouthShape.Grin), HandPose.Cheer, Stretch, new Vector2(0, -7)), 0.18f),
+    ];
+
+    // A villain's laugh: eyes shut with glee, a fanged grin thrown wide, shaking.
+    private static MotionFrame[] Laugh() =>
+    [
+        new(new PoseSpec(new FaceSpec(EyeShape.Happy, BrowShape.Angry, MouthShape.Grin, new Vector2(0, -0.4f)), HandPose.Cheer, Squat), 0.16f),
+        new(new PoseSpec(new FaceSpec(EyeShape.Happy, BrowShape.Angry, MouthShape.FangGrin, new Vector2(0, -0.4f)), HandPose.Cheer, Stretch, new Vector2(0, -4)), 0.16f),
     ];
 
     private static MotionFrame[] Hurt() =>

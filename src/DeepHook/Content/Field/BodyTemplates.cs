@@ -47,13 +47,13 @@ public static class BodyTemplates
         CharacterTemplates.Hero(characters, Colours(bars.hero), lifeBarScale),
         CharacterTemplates.Friend(characters, Colours(bars.hero), lifeBarScale),
         CollectibleTemplates.Gift(items),
-        Character<Zada>("Zada", Layers.ENEMY, bars.villain, characters.zada, _ => { }),
-        Character<SmallNilo>("SmallNilo", Layers.FRIEND, bars.clone, characters.smallNilo, body => body.gameOverOnDeath = false),
+        FighterTemplates.Villain(characters, Colours(bars.villain), lifeBarScale),
+        FighterTemplates.Clone(characters, Colours(bars.clone), lifeBarScale),
         CollectibleTemplates.PuzzlePart(items),
-        Character<SmallZada>("SmallZada", Layers.ENEMY, bars.minion, characters.smallZada, body => body.gameOverOnDeath = false),
+        FighterTemplates.Minion(characters, Colours(bars.minion), lifeBarScale),
         CharacterTemplates.Mother(characters, Colours(bars.mother), lifeBarScale),
-        Character<SmallZadaShooter>("SmallZadaShooterSmall", Layers.ENEMY, bars.minion, characters.smallZadaShooterSmall, body => { body.bombKind = 0; body.gameOverOnDeath = false; }),
-        Character<SmallZadaShooter>("SmallZadaShooterBig", Layers.ENEMY, bars.minion, characters.smallZadaShooterBig, body => { body.bombKind = 1; body.gameOverOnDeath = false; }),
+        FighterTemplates.Shooter(characters, Colours(bars.minion), lifeBarScale, 0),
+        FighterTemplates.Shooter(characters, Colours(bars.minion), lifeBarScale, 1),
     ];
 
     /// <summary>The life bar: the frame on the root, its background and the stretched fill as children.</summary>
@@ -86,18 +86,4 @@ public static class BodyTemplates
         root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.spot;
         root.Add<T>();
     }
-
-    private static Prefab Character<T>(string name, int layer, LifeBarColors bar, CharacterSprites sprites, Action<T> set) where T : DestroyBase, new() => new(name, root =>
-    {
-        root.layer = layer;
-        root.Add<CircleCollider2D>().radius = sprites.bodySize / 2f;
-        root.Add<Rigidbody2D>().freezeRotation = false;
-        var picture = root.CreateChild(BlockTemplates.VisualChild).Add<SpriteRenderer>();
-        picture.sprite = sprites.sprite;
-        picture.sortingOrder = FieldOrders.character;
-        var body = root.Add<T>();
-        body.energyBarScale = lifeBarScale;
-        body.energyBarColors = Colours(bar);
-        set(body);
-    });
 }

@@ -95,6 +95,7 @@ public static class FieldLooks
         for (int i = 0; i < friends.Length; i++) friends[i] = Idle(characters.friends[i]);
         im.smallDiamondSpriteAnims = friends;
         im.smallDiamondImageOrder = FieldOrders.character;
+        im.zadaFaces = new AnchorSpriteList { on = characters.zadaFaceOn, off = characters.zadaFaceOff };
     }
 
     private static SpriteAnim Idle(CharacterSprites sprites)

@@ -18,7 +18,7 @@ public class CharacterArtTests(CharacterArtFixture fixture) : IClassFixture<Char
         { "friend0", Rescued },
         { "friend23", Rescued },
         { "smallNilo", [CharacterState.Idle, CharacterState.Happy, CharacterState.Hurt, CharacterState.Dodging, CharacterState.Attack] },
-        { "zada", [.. Enemy, CharacterState.KnockedOut] },
+        { "zada", [.. Enemy, CharacterState.KnockedOut, CharacterState.Happy] },
         { "smallZada", [.. Enemy, CharacterState.Attack] },
         { "smallZadaShooterSmall", [.. Enemy, CharacterState.Shoot] },
         { "smallZadaShooterBig", [.. Enemy, CharacterState.Shoot] },
