@@ -37,6 +37,13 @@ public class RockConductableLegacy : Rock
         SetCoverImage();
     }
 
+    /// <summary>A conductor that lost its power for good stays off, though the last flood's share still sits on it.</summary>
+    public override void SetPowered(bool flag, Rock? poweredBy = null)
+    {
+        if (flag && !powerable) return;
+        base.SetPowered(flag, poweredBy);
+    }
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (zone == null || other.isTrigger) return;

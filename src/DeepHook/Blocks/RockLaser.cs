@@ -88,8 +88,14 @@ public class RockLaser : Rock, Controllable
     public override void PostInit()
     {
         if (anchored) rb.bodyType = RigidbodyType2D.Kinematic;
-        mainRb.angularDrag = anchored ? anchoredAngularDrag : freeAngularDrag;
+        mainRb.angularDrag = StepDamping(anchored ? anchoredAngularDrag : freeAngularDrag);
     }
+
+    /// <summary>
+    /// The physics engine damps a turn by 1 - dt x drag each step, clamped at 0, which stops a turret of drag 100
+    /// dead; the drag that damps by 1 / (1 + dt x drag) instead, so that full torque still turns it.
+    /// </summary>
+    public static float StepDamping(float drag) => drag / (1f + drag * Time.fixedDeltaTime);
 
     /// <summary>Power changes are ignored while the hook holds the turret.</summary>
     public override void SetPowered(bool flag, Rock? poweredBy = null)
