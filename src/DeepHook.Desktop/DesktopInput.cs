@@ -12,14 +12,22 @@ namespace DeepHook.Desktop;
 /// touch screen get the ids 0, 1, 2 ... in the order they came down; without a finger on the screen the
 /// left mouse button is finger 0 (the system also turns touches into mouse presses, so the mouse does not
 /// count as a finger while the screen is touched). When the window loses focus, held fingers are cancelled.
-/// The mouse is read from the window's own state (<see cref="SdlMouse"/>), so a held button drags.
+/// The mouse comes from the window's own events (<see cref="SdlMouse"/>), buffered so that every press and
+/// release reaches the game in order, a frame apart when they came within one. A press in the letterbox
+/// bars, outside the game's picture, is no press for the game.
 /// </summary>
-public sealed class DesktopInput(Game game) : IInputSource
+public sealed class DesktopInput : IInputSource
 {
     private const int maxFingers = 10;
     private const int mouseFinger = 0;
 
     public Letterbox letterbox;
+
+    private readonly Game game;
+    private readonly PointerEventBuffer pointer = new();
+    private readonly bool watching;
+    private PointerSample mouse;
+    private bool pressInBars;
 
     private readonly int[] deviceIds = new int[maxFingers];
     private readonly bool[] fingerDown = new bool[maxFingers];
@@ -29,23 +37,40 @@ public sealed class DesktopInput(Game game) : IInputSource
     private Vector2 mouseFingerPosition;
     private bool touchPanelBroken;
 
+    public DesktopInput(Game game)
+    {
+        this.game = game;
+        watching = SdlMouse.Watch(pointer);
+    }
+
     public void Poll(RawInput state)
     {
         if (!game.IsActive)
         {
+            pointer.Clear();
+            mouse = default;
             CancelFingers(state);
             return;
         }
-        SdlMouse.Read(game.Window, out var position, out bool left, out bool right, out bool middle);
-        state.mousePosition = letterbox.WindowToDesign(position);
-        state.mouseButtons[0] = left;
-        state.mouseButtons[1] = right;
-        state.mouseButtons[2] = middle;
+        ReadMouse(state);
         bool touched = ReadTouchScreen(state);
         mouseFingerDown = !touched && state.mouseButtons[0];
         mouseFingerPosition = state.mousePosition;
         if (mouseFingerDown) state.touches.Add(new RawTouch(mouseFinger, state.mousePosition));
         ReadKeys(state);
+    }
+
+    /// <summary>The next step of the buffered mouse events; with none waiting, the window's own state, which they led to.</summary>
+    private void ReadMouse(RawInput state)
+    {
+        bool wasLeft = mouse.left;
+        if (!watching || !pointer.TakeFrame(ref mouse)) mouse = SdlMouse.Read(game.Window);
+        if (mouse.left && !wasLeft) pressInBars = !letterbox.viewport.Contains(mouse.position);
+        else if (!mouse.left) pressInBars = false;
+        state.mousePosition = letterbox.WindowToDesign(mouse.position);
+        state.mouseButtons[0] = mouse.left && !pressInBars;
+        state.mouseButtons[1] = mouse.right;
+        state.mouseButtons[2] = mouse.middle;
     }
 
     /// <summary>Adds the touch screen's fingers; true when at least one is down.</summary>

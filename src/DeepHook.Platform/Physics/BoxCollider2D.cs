@@ -24,7 +24,7 @@ public sealed class BoxCollider2D : Collider2D
     {
         var half = new Vector2(MathF.Abs(sizeValue.X), MathF.Abs(sizeValue.Y)) * 0.5f;
         if (half.X < ShapeGeometry.minimumExtent || half.Y < ShapeGeometry.minimumExtent)
-            return ShapeGeometry.Reject(this, $"a box of size {sizeValue} is too small to collide");
+            return ShapeGeometry.Reported(this, ShapeGeometry.BoxTooSmall) ? null : ShapeGeometry.Reject(this, ShapeGeometry.BoxTooSmall, $"size {sizeValue}");
         Span<Vector2> corners =
         [
             offset + new Vector2(-half.X, -half.Y),

@@ -22,7 +22,8 @@ public sealed class CircleCollider2D : Collider2D
     internal override Shape? CreateShape(in Matrix toBody, float density)
     {
         float scaled = MathF.Abs(radiusValue) * ShapeGeometry.LargerScale(toBody);
-        if (scaled < ShapeGeometry.minimumExtent) return ShapeGeometry.Reject(this, $"a circle of radius {radiusValue} is too small to collide");
+        if (scaled < ShapeGeometry.minimumExtent)
+            return ShapeGeometry.Reported(this, ShapeGeometry.CircleTooSmall) ? null : ShapeGeometry.Reject(this, ShapeGeometry.CircleTooSmall, $"radius {radiusValue}");
         return new CircleShape(scaled, density) { Position = Vector2.Transform(offset, toBody) };
     }
 }

@@ -23,8 +23,8 @@ public abstract class Collider2D : Behaviour
     internal PhysicsWorld? world;
     internal Fixture? fixture;
     internal Rigidbody2D? host;
-    /// <summary>The last build found the geometry unusable and said so; cleared by a good build.</summary>
-    internal bool geometryRejected;
+    /// <summary>The kinds of unusable geometry this collider has told the log of.</summary>
+    internal HashSet<string>? reportedFaults;
     /// <summary>The shape in the world still matches the geometry and the placement it was built for.</summary>
     internal bool shapeReusable;
     private ParkedShapes? parked;

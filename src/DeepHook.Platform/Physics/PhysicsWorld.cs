@@ -353,7 +353,6 @@ internal sealed class PhysicsWorld : EngineSystem
         c.builtPose = toBody;
         var shape = c.CreateShape(toBody, c.isTrigger ? 0f : 1f);
         if (shape == null) return null;
-        c.geometryRejected = false;
         c.shapeReusable = true;
         c.ForgetProxies();
         return new Fixture(shape) { Tag = c };
@@ -382,7 +381,10 @@ internal sealed class PhysicsWorld : EngineSystem
 
     private static Body NewStaticBody() => new() { IgnoreCCD = true };
 
-    /// <summary>Checks a collider whose transform moved apart from its body: a static one follows, a changed scale or offset rebuilds the shape.</summary>
+    /// <summary>
+    /// Checks a collider whose transform moved apart from its body: a static one follows, waking the bodies
+    /// that touch it (asleep on it, they would hang in the air), and a changed scale or offset rebuilds the shape.
+    /// </summary>
     private void CheckColliderPose(Collider2D c)
     {
         Vector2 position;
@@ -392,7 +394,11 @@ internal sealed class PhysicsWorld : EngineSystem
             position = c.host.body.Position;
             angle = c.host.body.Rotation;
         }
-        else ShapeGeometry.PoseOf(c.transform, out position, out angle);
+        else
+        {
+            ShapeGeometry.PoseOf(c.transform, out position, out angle);
+            if (c.fixture != null) WakeTouching(c.fixture.Body);
+        }
         var toBody = ShapeGeometry.ToBodySpace(c.transform, position, angle);
         if (!ShapeGeometry.SamePose(toBody, c.builtPose))
         {
@@ -401,6 +407,12 @@ internal sealed class PhysicsWorld : EngineSystem
         }
         if (c.host == null) c.fixture!.Body.SetTransform(position, angle);
         c.poseStamp = c.transform.changeStamp;
+    }
+
+    private static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+            if (edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
     }
 
     // ---- filtering ----

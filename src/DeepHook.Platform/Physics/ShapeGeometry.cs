@@ -19,7 +19,12 @@ internal static class ShapeGeometry
 
     private const float poseTolerance = 1e-5f;
 
+    // The kinds of unusable geometry; each is told once for a collider.
     internal const string EdgeTooShort = "an edge needs 2 distinct points";
+    internal const string TooFewCorners = "a polygon needs 3 corners";
+    internal const string NoArea = "its corners enclose no area";
+    internal const string BoxTooSmall = "a box this small cannot collide";
+    internal const string CircleTooSmall = "a circle this small cannot collide";
 
     /// <summary>The 2D placement of a transform: its world position and its angle about z, in radians.</summary>
     public static void PoseOf(Transform transform, out Vector2 position, out float angle)
@@ -41,12 +46,12 @@ internal static class ShapeGeometry
 
     public static Shape? Polygon(Collider2D owner, ReadOnlySpan<Vector2> local, in Matrix toBody, float density)
     {
-        if (local.Length < 3) return Reject(owner, $"a polygon needs 3 corners, it has {local.Length}");
+        if (local.Length < 3) return Reported(owner, TooFewCorners) ? null : Reject(owner, TooFewCorners, $"it has {local.Length}");
         var placed = new Vertices(local.Length);
         foreach (var p in local) placed.Add(Vector2.Transform(p, toBody));
         var hull = GiftWrap.GetConvexHull(placed);
         if (hull.Count < 3 || MathF.Abs(hull.GetArea()) < minimumExtent * minimumExtent)
-            return Reject(owner, "its corners enclose no area");
+            return Reject(owner, NoArea);
         if (hull.Count > Settings.MaxPolygonVertices)
         {
             Log.Write($"{owner}: a polygon may have {Settings.MaxPolygonVertices} corners; {hull.Count} are thinned to {Settings.MaxPolygonVertices}.");
@@ -78,12 +83,19 @@ internal static class ShapeGeometry
         }
     }
 
-    /// <summary>Logs once per spell of bad geometry, so a collider rebuilt every step does not flood the log.</summary>
-    public static Shape? Reject(Collider2D owner, string reason)
+    /// <summary>True when the collider already told the log of this kind of bad geometry.</summary>
+    public static bool Reported(Collider2D owner, string fault) => owner.reportedFaults?.Contains(fault) == true;
+
+    /// <summary>
+    /// No shape for bad geometry. Each kind is logged once for a collider: one the game rebuilds every step,
+    /// or whose geometry keeps coming and going, must not flood the log.
+    /// </summary>
+    public static Shape? Reject(Collider2D owner, string fault, string? detail = null)
     {
-        if (owner.geometryRejected) return null;
-        owner.geometryRejected = true;
-        Log.Write($"{owner}: {reason}; the collider takes no part in physics until its geometry is good again.");
+        owner.reportedFaults ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!owner.reportedFaults.Add(fault)) return null;
+        var told = detail == null ? fault : $"{fault} ({detail})";
+        Log.Write($"{owner}: {told}; the collider takes no part in physics while its geometry is so (told once for this collider).");
         return null;
     }
 

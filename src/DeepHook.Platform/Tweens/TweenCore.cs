@@ -135,12 +135,21 @@ internal sealed class TweenCore
         Goto(elapsed, fire: true);
     }
 
-    public bool TargetLost() => target switch
+    /// <summary>The target is gone; for a sequence, the target of a tween it has still to play.</summary>
+    public bool TargetLost()
     {
-        Component c => !c.IsAlive(),
-        GameObject g => !g.IsAlive(),
-        _ => false,
-    };
+        bool lost = target switch
+        {
+            Component c => !c.IsAlive(),
+            GameObject g => !g.IsAlive(),
+            _ => false,
+        };
+        if (lost || property != TweenProperty.Sequence) return lost;
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < span.Length; i++)
+            if (!span[i].done && span[i].tween is { } inner && inner.TargetLost()) return true;
+        return false;
+    }
 
     /// <summary>Places a tween inside a sequence at <paramref name="local"/> seconds from its own start.</summary>
     public void GotoNested(float local, bool fire)

@@ -90,18 +90,36 @@ internal sealed class TweenSystem : EngineSystem
         Call(core.onKill);
     }
 
-    public int KillTarget(object target, bool complete)
+    /// <summary>
+    /// Kills the tweens of <paramref name="target"/>; a game object's are also those of its components, and
+    /// with <paramref name="hierarchy"/> those of every object under it.
+    /// </summary>
+    public int KillTarget(object target, bool complete, bool hierarchy = false)
     {
         int killed = 0;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var core = running[i];
-            if (!core.alive || core.nested || !ReferenceEquals(core.target, target)) continue;
+            if (!core.alive || core.nested || !Belongs(core.target, target, hierarchy)) continue;
             Kill(core, complete);
             killed++;
         }
         return killed;
+    }
+
+    private static bool Belongs(object? tweenTarget, object target, bool hierarchy)
+    {
+        if (ReferenceEquals(tweenTarget, target)) return true;
+        if (target is not GameObject root) return false;
+        var owner = tweenTarget switch
+        {
+            Component c when c.IsAlive() => c.gameObject,
+            GameObject g => g,
+            _ => null,
+        };
+        if (owner == null) return false;
+        return owner == root || (hierarchy && owner.transform.IsChildOf(root.transform));
     }
 
     public int KillAll(bool complete)

@@ -49,8 +49,11 @@ public static class Tweens
     /// <summary>An empty sequence to build.</summary>
     public static Sequence Sequence() => new(system.Create(TweenProperty.Sequence, null, 0f));
 
-    /// <summary>Kills every tween of <paramref name="target"/>; returns how many.</summary>
+    /// <summary>Kills every tween of <paramref name="target"/> (for a game object, its components' too); returns how many.</summary>
     public static int Kill(object target, bool complete = false) => system.KillTarget(target, complete);
+
+    /// <summary>Kills every tween of <paramref name="root"/>, of the objects under it and of all their components; returns how many.</summary>
+    public static int KillHierarchy(GameObject root, bool complete = false) => system.KillTarget(root, complete, hierarchy: true);
 
     /// <summary>Kills every tween; returns how many.</summary>
     public static int KillAll(bool complete = false) => system.KillAll(complete);

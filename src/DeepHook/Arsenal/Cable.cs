@@ -11,8 +11,9 @@ namespace DeepHook.Arsenal;
 
 /// <summary>
 /// The chain between the launcher and the hook ("/cable"): its children are the links, from the launcher end
-/// to the hook end, drawn as one line; sparks run along it while the hook draws electricity. Slack links are
-/// laid between the launcher and the hook; they fall free only when the chain breaks.
+/// to the hook end, drawn as one line; sparks run along it while the hook draws electricity. Fired, the links
+/// are dynamic bodies held apart by their joints: the end rides on the hook, the rest sags, swings and trails
+/// behind it, paid out as the hook flies away and taken in as it comes back.
 /// </summary>
 public sealed class Cable : MonoBehaviourBase
 {
@@ -20,9 +21,9 @@ public sealed class Cable : MonoBehaviourBase
     private const int loosenedLinks = 37;
     private const float reelSpeed = 50f;
     private const float arrivalDistance = 2f;
-    private const float linkLength = 1f;
-    // The cable pays out from the launcher, so it hangs only a little however much of it is laid.
-    private const float maxSagPerSpan = 0.12f;
+    // The launcher pays out a little more cable than the straight line to the hook, so it hangs and swings.
+    private const float slack = 1.12f;
+    private const float maxLinkSpacing = 1.25f;
 
     public Vector3 endJointOffset;
     public GameObject?[][] psesPaths = Array.Empty<GameObject?[]>();
@@ -37,6 +38,8 @@ public sealed class Cable : MonoBehaviourBase
     private HingeJoint2D? startHingeJoint;
     private Rigidbody2D[] rbs = Array.Empty<Rigidbody2D>();
     private Joint2D?[] joints = Array.Empty<Joint2D?>();
+    // The joints that hold each link its spacing from the one before.
+    private SpringJoint2D?[] spacers = Array.Empty<SpringJoint2D?>();
     private Transform[] transforms = Array.Empty<Transform>();
     private ParticleSystem[] pses = Array.Empty<ParticleSystem>();
     private Routine? moveOutCr;
@@ -48,19 +51,20 @@ public sealed class Cable : MonoBehaviourBase
     private float speed = 2f;
     private bool broken;
     private bool frozen;
-    private readonly CableRoute route = new();
 
     protected override void Awake()
     {
         int n = transform.childCount;
         rbs = new Rigidbody2D[n];
         joints = new Joint2D?[n];
+        spacers = new SpringJoint2D?[n];
         transforms = new Transform[n];
         for (int i = 0; i < n; i++)
         {
             transforms[i] = transform.GetChild(i);
             rbs[i] = transforms[i].GetComponent<Rigidbody2D>()!;
             joints[i] = transforms[i].GetComponent<Joint2D>();
+            spacers[i] = joints[i] as SpringJoint2D;
         }
         startHingeJoint = n > 0 ? transforms[0].GetComponent<HingeJoint2D>() : null;
         headVisualTrans = GameObject.Find("/Chains Holder/HookHead/Visual")?.transform;
@@ -120,10 +124,9 @@ public sealed class Cable : MonoBehaviourBase
         if (startHingeJoint != null) startHingeJoint.enabled = true;
         broken = false;
         frozen = false;
-        route.Clear();
         for (int i = 0; i < rbs.Length; i++)
         {
-            rbs[i].bodyType = RigidbodyType2D.Kinematic;
+            rbs[i].bodyType = RigidbodyType2D.Dynamic;
             if (i < loosenedLinks) rbs[i].rotation = 0f;
             if (joints[i] != null) joints[i]!.enabled = true;
         }
@@ -134,7 +137,6 @@ public sealed class Cable : MonoBehaviourBase
     {
         Loose();
         broken = true;
-        foreach (var link in rbs) link.bodyType = RigidbodyType2D.Dynamic;
         if (startHingeJoint != null) startHingeJoint.enabled = false;
     }
 
@@ -180,72 +182,20 @@ public sealed class Cable : MonoBehaviourBase
     protected override void FixedUpdate()
     {
         cableAttachPosition = AttachPoint();
-        if (rbs.Length == 0 || moveOutCr != null || broken) return;
-        if (frozen) return;
-        LayAlong(HookHead.Flat(cableAttachPosition));
+        if (rbs.Length == 0 || frozen) return;
+        var end = rbs[^1];
+        if (end.bodyType == RigidbodyType2D.Dynamic) end.MovePosition(HookHead.Flat(cableAttachPosition));
+        if (!broken) PayOut();
     }
 
-    /// <summary>
-    /// Lays the links between the launcher and the hook along the cable's route: with a little sag where it
-    /// runs free, taut around the corners it wraps. The links follow the hook rather than pulling on it, so the
-    /// hook's steering never fights the chain.
-    /// </summary>
-    private void LayAlong(Vector2 hookEnd)
+    /// <summary>Spaces the links for the cable the hook needs now; a broken chain keeps the length it had.</summary>
+    private void PayOut()
     {
+        if (rbs.Length < 2) return;
         var from = muzzle != null ? HookHead.Flat(muzzle.position) : HookHead.Flat(transform.position);
-        route.Follow(from, hookEnd);
-        if (route.cornerCount == 0)
-        {
-            LayStraight(from, hookEnd);
-            return;
-        }
-        float length = RouteLength(from, hookEnd);
-        int segment = 0;
-        var start = from;
-        var end = RoutePoint(0, hookEnd);
-        float before = 0f, span = Vector2.Distance(start, end);
-        for (int i = 0; i < rbs.Length; i++)
-        {
-            float along = length * (i + 1) / rbs.Length;
-            while (along > before + span && segment < route.cornerCount)
-            {
-                before += span;
-                segment++;
-                start = end;
-                end = RoutePoint(segment, hookEnd);
-                span = Vector2.Distance(start, end);
-            }
-            rbs[i].MovePosition(span > 0f ? Vector2.Lerp(start, end, MathF.Min(1f, (along - before) / span)) : end);
-        }
-    }
-
-    private void LayStraight(Vector2 from, Vector2 hookEnd)
-    {
-        float span = Vector2.Distance(from, hookEnd);
-        float sag = MathF.Min(MathF.Max(0f, rbs.Length * linkLength - span) * 0.25f, span * maxSagPerSpan);
-        for (int i = 0; i < rbs.Length; i++)
-        {
-            float t = (i + 1) / (float)rbs.Length;
-            var p = Vector2.Lerp(from, hookEnd, t);
-            p.Y -= sag * 4f * t * (1f - t);
-            rbs[i].MovePosition(p);
-        }
-    }
-
-    // The route's points after the launcher: its corners, then the hook.
-    private Vector2 RoutePoint(int index, Vector2 hookEnd) => index < route.cornerCount ? route.Corner(index) : hookEnd;
-
-    private float RouteLength(Vector2 from, Vector2 hookEnd)
-    {
-        float length = 0f;
-        var last = from;
-        for (int i = 0; i <= route.cornerCount; i++)
-        {
-            var next = RoutePoint(i, hookEnd);
-            length += Vector2.Distance(last, next);
-            last = next;
-        }
-        return length;
+        float spacing = MathF.Min(Vector2.Distance(from, HookHead.Flat(cableAttachPosition)) * slack / (rbs.Length - 1), maxLinkSpacing);
+        foreach (var spacer in spacers)
+            if (spacer != null) spacer.distance = spacing;
     }
 
     private Vector3 AttachPoint()
@@ -282,8 +232,8 @@ public sealed class Cable : MonoBehaviourBase
     }
 
     /// <summary>
-    /// Reels the links in one after the other; the links still out stay laid between the muzzle and the rising
-    /// hook, so each comes home as soon as the hook is near.
+    /// Reels the links in one after the other, from the launcher end: each is drawn to the muzzle and held
+    /// there, and the links still out follow on their joints.
     /// </summary>
     private IEnumerator ReelIn()
     {
@@ -294,13 +244,13 @@ public sealed class Cable : MonoBehaviourBase
             var link = rbs[i];
             while (true)
             {
-                LayRemaining(i, HookHead.Flat(destination));
                 var pos = new Vector3(link.position, 0f);
                 var toward = destination - pos;
                 if (toward != Vector3.Zero) toward.Normalize();
                 var next = pos + toward * reelSpeed * Time.deltaTime;
-                link.position = new Vector2(next.X, next.Y);
+                // an arrived link is put on the muzzle at once, so only a link still on its way is moved
                 if (next.Y > destination.Y || Vector3.Distance(next, destination) < arrivalDistance) break;
+                link.MovePosition(new Vector2(next.X, next.Y));
                 yield return null;
             }
             link.angularVelocity = 0f;
@@ -312,13 +262,5 @@ public sealed class Cable : MonoBehaviourBase
         }
         frozen = true;
         moveOutCr = null;
-    }
-
-    private void LayRemaining(int first, Vector2 from)
-    {
-        var to = HookHead.Flat(AttachPoint());
-        int remaining = rbs.Length - first;
-        for (int j = first + 1; j < rbs.Length; j++)
-            rbs[j].position = Vector2.Lerp(from, to, (j - first) / (float)remaining);
     }
 }

@@ -33,6 +33,8 @@ public sealed partial class SoundManager : MonoBehaviourBase
     public AudioClip[] rockExtExplosion = [];
     public AudioClip? rockBreak, powerupFusion, rockBounce, anchorBreak, bombTimerFlash;
     public AudioClip[] rockBonusGrow = [];
+    /// <summary>The rocket block's engine, which every rocket loops on its own source.</summary>
+    public AudioClip? rocketEngine;
     public AudioClip? rockLaser, rockConduct, rockHeat, coinCollected, buttonYesUI, buttonAddStatUI, buttonNoUI, noUI, puzzleFlash;
     public AudioClip? showThankYouUI, buttonHookUI, buyHookPopupUI;
     /// <summary>By bomb kind id.</summary>

@@ -24,6 +24,8 @@ public static class MainSceneArsenal
     /// <summary>The roof's height when the level controller has not laid the roof yet.</summary>
     public const float DefaultRoofY = 11.6f;
     public const int CableLinks = 40;
+    /// <summary>How stiffly a cable link keeps its spacing, in oscillations per second.</summary>
+    private const float CableStiffness = 15f;
     private const float CameraSize = 15.2f;
     // The hook parks once it rises half a unit above the roof line and then climbs to the muzzle, so the
     // muzzle sits above that; the delivery zone reaches just below the park height.
@@ -195,15 +197,31 @@ public static class MainSceneArsenal
             link.layer = Layers.CHAIN;
             link.transform.position = muzzle.position;
             var rb = link.Add<Rigidbody2D>();
-            rb.mass = 0.05f;
+            // the end rides on the hook: heavy enough that the chain it drags does not hold it back
+            rb.mass = i == CableLinks - 1 ? 1f : 0.05f;
+            rb.drag = 1.5f;
             rb.isKinematic = true;
             if (i == 0) link.Add<HingeJoint2D>().connectedBody = null;
+            else SpaceFrom(link, go.transform.GetChild(i - 1).GetComponent<Rigidbody2D>()!);
             if (i % 6 != 3) continue;
             var spark = link.CreateChild("Spark");
             ParticlesOf(spark, art.hooks.cableSpark, 0.25f);
         }
         var cable = go.Add<Cable>();
         cable.endJointOffset = new Vector3(0f, 0.6f, 0f);
+    }
+
+    // Each link keeps a spacing from the one before, centre to centre, set by the cable as it pays out. A
+    // stiff spring rather than a rigid rod: links reeled onto the muzzle lie on one point, where a rod has
+    // no direction to hold.
+    private static void SpaceFrom(GameObject link, Rigidbody2D previous)
+    {
+        var spacer = link.Add<SpringJoint2D>();
+        spacer.autoConfigureConnectedAnchor = false;
+        spacer.autoConfigureDistance = false;
+        spacer.frequency = CableStiffness;
+        spacer.dampingRatio = 1f;
+        spacer.connectedBody = previous;
     }
 
     private static void BuildMoveTarget(Scene scene, WorldArt art)

@@ -135,7 +135,7 @@ public sealed class ColliderTests
     }
 
     [Fact]
-    public void A_collapsed_edge_rebuilt_every_step_is_reported_once_until_it_is_good_again()
+    public void A_collapsed_edge_rebuilt_every_step_is_reported_once_even_when_it_comes_and_goes()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
         var lines = new List<string>();
@@ -150,17 +150,44 @@ public sealed class ColliderTests
                 edge.SetPoints(collapsed);
                 engine.Frame(0.02f);
             }
-            edge.SetPoints(good);
-            engine.Frame(0.02f);
-            edge.SetPoints(collapsed);
+            for (int i = 0; i < 10; i++)
+            {
+                edge.SetPoints(i % 2 == 0 ? good : collapsed);
+                engine.Frame(0.02f);
+            }
+            var box = new GameObject("box").AddComponent<BoxCollider2D>();
+            box.size = Vector2.Zero;
             engine.Frame(0.02f);
 
-            Assert.Equal(2, lines.Count(l => l.Contains("an edge needs 2 distinct points")));
+            Assert.Equal(1, lines.Count(l => l.Contains("an edge needs 2 distinct points")));
+            Assert.Single(lines, l => l.Contains("box") && l.Contains("cannot collide"));
         }
         finally
         {
             Log.Listener = null;
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_a_collider_without_a_body_wakes_the_bodies_asleep_on_it(bool byParent)
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        var holder = new GameObject("holder");
+        var floor = Wall("floor", new Vector2(0, -0.5f), 4, 1);
+        floor.transform.SetParent(holder.transform);
+        var box = Box("box", new Vector2(0, 0.5f));
+        var log = Listen<ContactLog>(box);
+        Steps(engine, 100);
+        Assert.True(box.IsSleeping());
+
+        var moved = byParent ? holder.transform : floor.transform;
+        moved.position += new Vector3(0, -3, 0);
+        Steps(engine, 30);
+
+        Assert.True(box.position.Y < -1f, $"the box hangs at {box.position.Y}");
+        Assert.Equal(1, log.Count("exit"));
     }
 
     [Fact]

@@ -240,6 +240,69 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, Tweens.runningCount);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 4)]
+    public void Killing_by_game_object_stops_the_tweens_of_its_components_and_on_demand_of_its_hierarchy(bool hierarchy, int expected)
+    {
+        var panel = new GameObject("panel", new RectTransform());
+        var image = panel.AddComponent<Image>();
+        var child = new GameObject("child", new RectTransform());
+        child.transform.SetParent(panel.transform, false);
+        var other = new GameObject("other");
+        ((RectTransform)panel.transform).TweenAnchoredPositionX(100f, 1f);
+        image.TweenAlpha(0f, 1f);
+        child.transform.TweenScale(2f, 1f);
+        child.GetComponent<RectTransform>()!.TweenAnchoredPositionY(5f, 1f);
+        var untouched = other.transform.TweenScale(2f, 1f);
+
+        int killed = hierarchy ? Tweens.KillHierarchy(panel) : Tweens.Kill(panel);
+
+        Assert.Equal(expected, killed);
+        Assert.True(untouched.IsActive());
+        Assert.Equal(5 - expected, Tweens.runningCount);
+    }
+
+    [Fact]
+    public void A_sequence_whose_tweens_to_come_lost_their_target_stops_without_completing()
+    {
+        var first = new GameObject("first");
+        var doomed = new GameObject("doomed");
+        int completed = 0, killed = 0;
+        var sequence = Tweens.Sequence()
+            .Append(first.transform.TweenPositionX(5f, 0.5f))
+            .Append(doomed.transform.TweenPositionX(5f, 0.5f))
+            .OnComplete(() => completed++)
+            .OnKill(() => killed++);
+        Seconds(0.2f);
+
+        GameObject.Destroy(doomed);
+        Seconds(1.5f);
+
+        Assert.Equal(0, completed);
+        Assert.Equal(1, killed);
+        Assert.False(sequence.IsActive());
+    }
+
+    [Fact]
+    public void A_sequence_plays_on_when_only_a_tween_it_has_played_lost_its_target()
+    {
+        var done = new GameObject("done");
+        var mover = new GameObject("mover");
+        int completed = 0;
+        Tweens.Sequence()
+            .Append(done.transform.TweenPositionX(5f, 0.2f))
+            .Append(mover.transform.TweenPositionX(5f, 0.5f))
+            .OnComplete(() => completed++);
+        Seconds(0.4f);
+
+        GameObject.Destroy(done);
+        Seconds(0.5f);
+
+        Assert.Equal(1, completed);
+        Assert.Equal(5f, mover.transform.position.X, 3);
+    }
+
     [Fact]
     public void A_tween_whose_target_is_destroyed_stops_without_completing()
     {

@@ -3,7 +3,6 @@ using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Scenes;
-using DeepHook.Tests.Core;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Arsenal;
@@ -34,42 +33,86 @@ public sealed class CableTests
     }
 
     [Fact]
-    public void The_route_wraps_around_an_anchored_block_the_hook_goes_under_and_lets_go_when_it_comes_back()
+    public void Fired_the_cable_is_a_dynamic_chain_that_sags_below_the_line_and_trails_the_turning_hook()
     {
-        using var run = Hub.Headless(withRecords: false, withRegistry: false);
-        var block = new GameObject("Anchored");
-        block.layer = Layers.UNATTACHABLE;
-        block.transform.position = new Vector3(0f, 5f, 0f);
-        block.Add<BoxCollider2D>().size = new Vector2(4f, 1f);
-        block.Add<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        Physics2D.SyncTransforms();
-        var route = new CableRoute();
-        var anchor = new Vector2(-3f, 10f);
+        using var a = new Arena();
+        var cable = Cable(a);
+        var muzzle = Muzzle(a);
+        a.game.pointer.Tap(a.AimScreen(new Vector2(5f, -6f)));
+        a.game.Seconds(2f);
 
-        // down the left of the block, then under it to the right
-        Walk(route, anchor, new Vector2(-3f, 10f), new Vector2(-3f, 3f), new Vector2(3f, 3f));
-        Assert.Equal(1, route.cornerCount);
-        Assert.True(route.Corner(0).X < -1.5f && route.Corner(0).Y < 4.5f, $"corner at {route.Corner(0)}");
+        var links = Links(cable);
+        Assert.All(links, link => Assert.Equal(RigidbodyType2D.Dynamic, link.bodyType));
+        Assert.True(Vector2.Distance(links[^1].position, a.HookPos) < 1.2f, $"end at {links[^1].position}, hook at {a.HookPos}");
+        var middle = links[links.Length / 2].position;
+        var onLine = Vector2.Lerp(muzzle, a.HookPos, ProjectedShare(muzzle, a.HookPos, middle));
+        Assert.True(middle.Y < onLine.Y - 0.2f, $"middle at {middle}, line at {onLine}");
 
-        // the corner rides with the block
-        var before = route.Corner(0);
-        block.GetComponent<Rigidbody2D>()!.position += new Vector2(0f, 1f);
-        Assert.Equal(before + new Vector2(0f, 1f), route.Corner(0));
-        block.GetComponent<Rigidbody2D>()!.position -= new Vector2(0f, 1f);
-        Physics2D.SyncTransforms();
-
-        Vector2[] back = [new(3f, 3f), new(-3f, 3f)];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Walk(route, anchor, back);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Assert.Equal(0, route.cornerCount);
-        Assert.Equal(0, allocated);
+        // steered hard to the left, the hook leaves the cable's middle behind for a moment
+        a.game.pointer.Press(a.AimScreen(new Vector2(5f, -6f)));
+        a.game.Frames(2);
+        a.game.pointer.MoveTo(a.AimScreen(new Vector2(-5f, -6f)));
+        a.game.Frames(20);
+        var hook = a.HookPos;
+        middle = links[links.Length / 2].position;
+        Assert.True(middle.X > (muzzle.X + hook.X) / 2f + 0.3f, $"middle at {middle}, hook at {hook}");
+        a.game.Seconds(3f);
+        middle = links[links.Length / 2].position;
+        Assert.True(MathF.Abs(middle.X - (muzzle.X + a.HookPos.X) / 2f) < 1.5f, $"middle at {middle}, hook at {a.HookPos}");
+        a.game.pointer.Release();
     }
 
-    private static void Walk(CableRoute route, Vector2 anchor, params Vector2[] corners)
+    [Fact]
+    public void Back_home_the_links_are_reeled_onto_the_muzzle_and_held()
     {
-        for (int c = 1; c < corners.Length; c++)
-            for (int i = 1; i <= 40; i++)
-                route.Follow(anchor, Vector2.Lerp(corners[c - 1], corners[c], i / 40f));
+        using var a = new Arena();
+        var cable = Cable(a);
+        a.game.pointer.Tap(a.AimScreen(new Vector2(-3f, -5f)));
+        a.game.Seconds(2f);
+        a.game.pointer.Swipe(new Vector2(540f, 500f), new Vector2(540f, 1000f));
+        for (int i = 0; i < 600 && a.hook.state != HookStates.READY; i++) a.game.Frames(1);
+        a.game.Seconds(1f);
+
+        Assert.Equal(HookStates.READY, a.hook.state);
+        var muzzle = Muzzle(a);
+        Assert.All(Links(cable), link =>
+        {
+            Assert.NotEqual(RigidbodyType2D.Dynamic, link.bodyType);
+            Assert.True(Vector2.Distance(link.position, muzzle) < 0.01f, $"link at {link.position}");
+        });
+    }
+
+    [Fact]
+    public void A_flying_cable_allocates_only_the_solvers_few_bytes_a_step()
+    {
+        using var a = new Arena();
+        a.game.pointer.Tap(a.AimScreen(new Vector2(4f, -8f)));
+        a.game.Frames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        a.game.Frames(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // the physics solver makes a closure for the chain's island each step; the cable itself makes nothing
+        Assert.True(allocated < 30 * 100, $"{allocated} bytes in 30 frames");
+    }
+
+    private static Cable Cable(Arena a) => a.game.Find(MainSceneArsenal.CablePath).GetComponent<Cable>()!;
+
+    private static Vector2 Muzzle(Arena a)
+    {
+        var p = a.game.Find(Canon.ObjectPath + "/start").transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Rigidbody2D[] Links(Cable cable)
+    {
+        var links = new Rigidbody2D[cable.transform.childCount];
+        for (int i = 0; i < links.Length; i++) links[i] = cable.transform.GetChild(i).GetComponent<Rigidbody2D>()!;
+        return links;
+    }
+
+    private static float ProjectedShare(Vector2 from, Vector2 to, Vector2 p)
+    {
+        var d = to - from;
+        return Math.Clamp(Vector2.Dot(p - from, d) / d.LengthSquared(), 0f, 1f);
     }
 }

@@ -10,14 +10,7 @@ namespace DeepHook.Tests.Blocks;
 
 public sealed class AdvertTests
 {
-    private static int[][] AdvertGrid()
-    {
-        var rows = new List<int[]>();
-        for (int i = 0; i < 6; i++) rows.Add(FieldRig.Empty);
-        rows.Add(FieldRig.Row((10, 400)));
-        for (int i = 0; i < 20; i++) rows.Add(FieldRig.Empty);
-        return rows.ToArray();
-    }
+    private static int[][] AdvertGrid() => BlockGrid.Row((10, 400));
 
     [Fact]
     public void An_advert_block_hauled_to_the_roof_costs_no_electricity_and_its_turn_in_the_queue_pays_its_reward()

@@ -12,18 +12,9 @@ namespace DeepHook.Tests.Blocks;
 public sealed class CoinTests
 {
     // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both.
-    private const int coinRow = 6, coinCol = 12, heroCol = 3;
+    private const int coinRow = BlockGrid.firstRow, coinCol = 12, heroCol = 3;
 
-    private static int[][] CoinsAndHero(params (int col, int code)[] coins)
-    {
-        var rows = new List<int[]>();
-        for (int i = 0; i < coinRow; i++) rows.Add(FieldRig.Empty);
-        var row = FieldRig.Row(coins);
-        row[heroCol] = '=';
-        rows.Add(row);
-        for (int i = 0; i < 20; i++) rows.Add(FieldRig.Empty);
-        return rows.ToArray();
-    }
+    private static int[][] CoinsAndHero(params (int col, int code)[] coins) => BlockGrid.Row([.. coins, (heroCol, '=')]);
 
     private static RockCoin CoinAt(int col) =>
         GameObject.FindObjectsOfType<RockCoin>().Single(c => c.hasLevelOrigin && c.levelOrigin.x == col);

@@ -11,14 +11,7 @@ namespace DeepHook.Tests.Blocks;
 
 public sealed class PuzzlePartTests
 {
-    private static int[][] PieceGrid(int col = 10)
-    {
-        var rows = new List<int[]>();
-        for (int i = 0; i < 6; i++) rows.Add(FieldRig.Empty);
-        rows.Add(FieldRig.Row((col, 672)));
-        for (int i = 0; i < 20; i++) rows.Add(FieldRig.Empty);
-        return rows.ToArray();
-    }
+    private static int[][] PieceGrid() => BlockGrid.Row((10, 672));
 
     private static PuzzlePart Piece() => GameObject.FindObjectsOfType<PuzzlePart>().Single();
 

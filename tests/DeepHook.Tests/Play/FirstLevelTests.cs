@@ -84,13 +84,16 @@ public sealed class FirstLevelTests
         Assert.True(p.gc.levelSucceeded);
     }
 
-    /// <summary>The first level whose grid outgrows the first fill: the first four are laid whole and never rise.</summary>
-    private const int firstRisingLevel = 4;
+    /// <summary>
+    /// A level whose rising field crushes the roof when nobody plays. The first four levels are laid whole and
+    /// never rise; in level 4 the kill blocks and explosive crates clear too much of the field for that.
+    /// </summary>
+    private const int idleLosingLevel = 11;
 
     [Fact]
     public void An_idle_level_is_lost_through_the_roof_and_only_the_settings_are_saved()
     {
-        using var p = new Player(firstRisingLevel);
+        using var p = new Player(idleLosingLevel);
         var progression = Preferences.GetString(Config.ProgressionKey, "");
 
         for (int i = 0; i < 120 && !p.gc.gameOver; i++) p.game.Seconds(1f);

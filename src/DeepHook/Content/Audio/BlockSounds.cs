@@ -101,6 +101,19 @@ internal static class BlockSounds
             .AsLoop();
     }
 
+    /// <summary>The rocket block's engine: a rough, roaring hiss over a low rumble. Loops.</summary>
+    public static Signal RocketLoop()
+    {
+        const float loop = 1.5f;
+        float seconds = Loops.RenderSeconds(loop);
+        var roar = Synth.Noise(NoiseColor.Brown, seconds, 34).Filter(FilterKind.LowPass, 900f, 0.7f).Tremolo(11f, 0.35f);
+        var hiss = Synth.Noise(NoiseColor.White, seconds, 35).Filter(FilterKind.BandPass, 2500f, 0.8f).Gain(0.2f);
+        var rumble = Synth.Tone(Waveform.Triangle, seconds, 55f).Gain(0.5f);
+        return Signal.Mix(roar, hiss, rumble)
+            .Looped(loop)
+            .AsLoop();
+    }
+
     /// <summary>A coin through the cable: the two-note chime every arcade player knows the meaning of.</summary>
     public static Signal Coin() =>
         Signal.Sequence(

@@ -40,6 +40,8 @@ public sealed class SoundBank
     public readonly AudioClip rockLaser;
     public readonly AudioClip rockConduct;
     public readonly AudioClip rockHeat;
+    /// <summary>The rocket block's engine, looped on the rocket's own source.</summary>
+    public readonly AudioClip rocketEngine;
     public readonly AudioClip coinCollected;
     public readonly AudioClip buttonYesUI;
     public readonly AudioClip buttonAddStatUI;
@@ -134,6 +136,7 @@ public sealed class SoundBank
         rockLaser = Loop(nameof(rockLaser), BlockSounds.LaserLoop());
         rockConduct = One(nameof(rockConduct), BlockSounds.Conduct());
         rockHeat = Loop(nameof(rockHeat), BlockSounds.HeatLoop());
+        rocketEngine = Loop(nameof(rocketEngine), BlockSounds.RocketLoop());
         coinCollected = One(nameof(coinCollected), BlockSounds.Coin());
         puzzleExplode = One(nameof(puzzleExplode), BlockSounds.PuzzleExplode());
         giftExplode = One(nameof(giftExplode), BlockSounds.GiftExplode());

@@ -42,9 +42,9 @@ public static class BlockTemplates
     public static Prefab?[] Kinds(BlockArt art)
     {
         var kinds = new Prefab?[(int)TRocksExt._TOTALCOUNT];
-        kinds[(int)TRocksExt.ROCKET] = Looping<RockRocket>("RockRocket", art, art.rocket);
+        kinds[(int)TRocksExt.ROCKET] = SpecialBlockTemplates.Rocket(art);
         kinds[(int)TRocksExt.MAGNET] = Switching<RockMagnet>("RockMagnet", art, art.magnet);
-        kinds[(int)TRocksExt.TIMER] = Looping<RockTimer>("RockTimer", art, art.timer);
+        kinds[(int)TRocksExt.TIMER] = SpecialBlockTemplates.Timer(art);
         kinds[(int)TRocksExt.LASER] = Laser(art);
         kinds[(int)TRocksExt.REPULSER] = Zoned("RockRepulser", art, art.repulser, art.repulserZone);
         kinds[(int)TRocksExt.ROTATABLE] = Rotatable(art);
@@ -52,7 +52,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ELEC] = Pulling("RockElec", root => Block<RockElec>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.elec), RockBattery.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.BONUS] = new Prefab("RockBonus", root => Block<RockBonus>(root, art));
         kinds[(int)TRocksExt.RESERVE] = Pulling("RockReserve", root => Block<RockReserve>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.reserve), RockBattery.ZoneChild, batteryReach);
-        kinds[(int)TRocksExt.KILL] = Looping<KillRock>("KillRock", art, art.kill);
+        kinds[(int)TRocksExt.KILL] = SpecialBlockTemplates.Kill(art);
         kinds[(int)TRocksExt.ATTRACTOR] = Zoned("RockAttractor", art, art.attractor, art.attractorZone);
         kinds[(int)TRocksExt.DOORHANDLE] = Switching<RockDoorHandle>("RockDoorHandle", art, art.doorHandle);
         kinds[(int)TRocksExt.DOORPART] = Switching<RockDoorPart>("RockDoorPart", art, art.doorPart);
@@ -60,7 +60,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.REDFENCE] = Looping<RockHookNoColl>("RockRedFence", art, art.redFence);
         kinds[(int)TRocksExt.ARROW] = Arrow(art);
         kinds[(int)TRocksExt.POWERABLEMAGNET] = Pulling("RockPowerableMagnet", root => SwitchLookOn(Block<RockPowerableMagnet>(root, art), art.powerableMagnet), RockPowerableMagnet.ZoneChild, magnetReach);
-        kinds[(int)TRocksExt.EXPLOSIVE] = Explosive(art);
+        kinds[(int)TRocksExt.EXPLOSIVE] = SpecialBlockTemplates.Explosive(art);
         kinds[(int)TRocksExt.TEXT] = Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Pulling("RockConductable", root => SwitchLookOn(Block<RockConductableLegacy>(root, art), art.conductor), RockConductableLegacy.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
@@ -191,13 +191,6 @@ public static class BlockTemplates
         var zone = root.CreateChild(RockArrow.PowerZoneChild).Add<BoxCollider2D>();
         zone.size = new Vector2(cell, cell);
         zone.isTrigger = true;
-    });
-
-    private static Prefab Explosive(BlockArt art) => new("RockExplosive", root =>
-    {
-        var crate = Block<RockExplosive>(root, art);
-        crate.currentSpriteAnim1 = FieldLooks.Frames(art.explosive);
-        crate.isExtExplosive = true;
     });
 
     // A plain block's cover with a framed letter over it; the letter stays upright when the cover turns.

@@ -1,6 +1,8 @@
 using DeepHook.Blocks;
 using DeepHook.Content.Effects;
 using DeepHook.Content.World;
+using DeepHook.Platform.Animation;
+using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Maths;
 using DeepHook.Platform.Particles;
@@ -17,6 +19,13 @@ public static class SpecialBlockTemplates
 {
     public static readonly Color advertLow = new(120, 200, 255);
     public static readonly Color advertHigh = new(255, 215, 60);
+    public static readonly Color killSparkLow = new(255, 40, 90);
+    public static readonly Color killSparkHigh = new(190, 60, 255);
+    public static readonly Color emberLow = new(255, 200, 60);
+    public static readonly Color emberHigh = new(255, 70, 20);
+    /// <summary>The rocket's thrust, force units per second of physics step: its block weighs some 5 units, so it climbs.</summary>
+    public const int rocketThrustMin = 300, rocketThrustMax = 650;
+    public const int rocketInstability = 220;
 
     public static Prefab Coin(BlockArt art) => new("RockCoin", root =>
         BlockTemplates.Block<RockCoin>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.coin));
@@ -29,6 +38,73 @@ public static class SpecialBlockTemplates
         ad.collectable = true;
         Glow(advertLow, advertHigh, 0.35f).Lay(root.CreateChild(RockAd.ParticlesChild));
     });
+
+    /// <summary>The kill block: its frames run through the animator "KillBlock", which damage slows, over a mist of sparks.</summary>
+    public static Prefab Kill(BlockArt art) => new("KillRock", root =>
+    {
+        var kill = BlockTemplates.Block<KillRock>(root, art);
+        kill.currentSpriteAnim1 = FieldLooks.Frames(art.kill);
+        root.Add<Animator>().runtimeAnimatorController = KillAnimation(art.kill);
+        Sparks(killSparkLow, killSparkHigh).Lay(root.CreateChild(KillRock.ParticlesChild));
+    });
+
+    /// <summary>The timer block with its beep flash (child "flash") over it.</summary>
+    public static Prefab Timer(BlockArt art) => new("RockTimer", root =>
+    {
+        BlockTemplates.Block<RockTimer>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.timer);
+        var flash = root.CreateChild(RockTimer.FlashChild).Add<SpriteRenderer>();
+        flash.sprite = art.timerFlash;
+        flash.sortingOrder = FieldOrders.blockDetail;
+    });
+
+    /// <summary>The explosive crate: it explodes when it breaks, and sheds embers while it heats.</summary>
+    public static Prefab Explosive(BlockArt art) => new("RockExplosive", root =>
+    {
+        var crate = BlockTemplates.Block<RockExplosive>(root, art);
+        crate.currentSpriteAnim1 = FieldLooks.Frames(art.explosive);
+        crate.isExtExplosive = true;
+        var embers = Sparks(emberLow, emberHigh);
+        embers.rate = 14f;
+        embers.gravity = -0.3f;
+        embers.Lay(root.CreateChild(RockExplosive.ParticlesChild));
+    });
+
+    /// <summary>The rocket block with its flame and its engine's source; its thrust beats the field's gravity.</summary>
+    public static Prefab Rocket(BlockArt art) => new("RockRocket", root =>
+    {
+        var rocket = BlockTemplates.Block<RockRocket>(root, art);
+        rocket.currentSpriteAnim1 = FieldLooks.Frames(art.rocket);
+        rocket.MinSpeed = rocketThrustMin;
+        rocket.MaxSpeed = rocketThrustMax;
+        rocket.Instability = rocketInstability;
+        var engine = root.Add<AudioSource>();
+        engine.loop = true;
+        engine.volume = 0.5f;
+    });
+
+    private static AnimatorController KillAnimation(FrameSequence frames)
+    {
+        var looks = FieldLooks.Frames(frames);
+        float total = 0f;
+        var keys = new AnimationKey<Sprite?>[looks.Length];
+        for (int i = 0; i < looks.Length; i++)
+        {
+            keys[i] = new AnimationKey<Sprite?>(total, looks[i].sprite);
+            total += looks[i].length;
+        }
+        var controller = new AnimatorController(KillRock.KillState);
+        controller.AddState(KillRock.KillState, total, loop: true)
+            .Animate<SpriteRenderer, Sprite?>(BlockTemplates.VisualChild, nameof(SpriteRenderer.sprite), keys);
+        return controller;
+    }
+
+    private static ParticleRecipe Sparks(Color low, Color high)
+    {
+        var sparks = Glow(low, high, 0.45f);
+        sparks.sprite = ParticleArt.Get().spark;
+        sparks.rate = 8f;
+        return sparks;
+    }
 
     // A slow stream of sparks rising off a block, coloured along a range from low to high.
     private static ParticleRecipe Glow(Color low, Color high, float radius) => new()

@@ -21,7 +21,7 @@ internal static class SoundCues
         ("rockExtExplosion", BlockKinds, true), ("rockBreak", 1, true), ("powerupFusion", 1, true), ("rockBounce", 1, true),
         ("anchorBreak", 1, true), ("bombTimerFlash", 1, true), ("rockBonusGrow", 1, false), ("rockLaser", 1, true),
         ("rockConduct", 1, true), ("rockHeat", 1, true), ("coinCollected", 1, true), ("rockCollision", 1, false),
-        ("puzzleExplode", 1, true), ("giftExplode", 1, true),
+        ("puzzleExplode", 1, true), ("giftExplode", 1, true), ("rocketEngine", 1, true),
         // bombs
         ("bombExplode", BombKinds, true), ("canonFireBomb", BombKinds, true), ("firedBombs", BombKinds, true),
         ("bombBounces", BombKinds, true), ("bombSticks", 1, true), ("buttonBombUI", BombKinds, true),
@@ -51,7 +51,7 @@ internal static class SoundCues
     public static readonly string[] loops =
     [
         "SomethingOnHook", "SomethingIsMagnetized", "elecWeakStartAC", "rockLaser", "rockHeat", "LevelGoUp", "attachedZadaAC",
-        "attachedSmallZadaAC", "attachedZadaKOAC", "giftRiseUI", "puzzleAnimEndUI", "firedBombs", "LevelSongs", "GameOverSong",
+        "attachedSmallZadaAC", "attachedZadaKOAC", "giftRiseUI", "puzzleAnimEndUI", "firedBombs", "rocketEngine", "LevelSongs", "GameOverSong",
         "LevelCompletedSong",
     ];
 
@@ -71,7 +71,7 @@ internal static class SoundCues
         ("deliveries", ["powerUpAbsorption", "niloAbsorption", "zadaAbsorption", "friendAbsorption", "niloSuccessElecCount", "zadaSuccessElecCount",
             "absorbFromMouth"]),
         ("loops", ["SomethingOnHook", "SomethingIsMagnetized", "elecWeakStartAC", "rockLaser", "rockHeat", "LevelGoUp", "attachedZadaAC",
-            "attachedSmallZadaAC", "attachedZadaKOAC", "giftRiseUI"]),
+            "attachedSmallZadaAC", "attachedZadaKOAC", "giftRiseUI", "rocketEngine"]),
         ("characters popping", ["explodeFriendAC", "explodeNiloAC", "explodeMommyAC", "explodeZadaAC"]),
         ("music", ["LevelSongs", "GameOverSong", "LevelCompletedSong", "puzzleAnimEndUI"]),
     ];
