@@ -50,7 +50,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ROTATABLE] = Rotatable(art);
         kinds[(int)TRocksExt.ROTATABLENOANCHOR] = FreeRotatable(art);
         kinds[(int)TRocksExt.ELEC] = Pulling("RockElec", root => Block<RockElec>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.elec), RockBattery.ZoneChild, batteryReach);
-        kinds[(int)TRocksExt.BONUS] = new Prefab("RockBonus", root => Block<RockBonus>(root, art));
+        kinds[(int)TRocksExt.BONUS] = SpecialBlockTemplates.Bonus(art);
         kinds[(int)TRocksExt.RESERVE] = Pulling("RockReserve", root => Block<RockReserve>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.reserve), RockBattery.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.KILL] = SpecialBlockTemplates.Kill(art);
         kinds[(int)TRocksExt.ATTRACTOR] = Zoned("RockAttractor", art, art.attractor, art.attractorZone);
