@@ -12,6 +12,8 @@ internal sealed class TextLayout
 {
     private const string colorOpen = "<color=";
     private const string colorClose = "</color>";
+    /// <summary>Marks that stay on the line of the word before them.</summary>
+    private const string heldBack = "!?:;»";
     private const int noColor = -1;
 
     /// <summary>A piece of one line in one colour, <see cref="x"/> pixels in from the line's start.</summary>
@@ -137,7 +139,7 @@ internal sealed class TextLayout
             int taken = metrics.Advance(ref pen, chars, i);
             if (pen.x > wrapWidth && i > start)
             {
-                if (c == ' ')
+                if (BreaksAt(chars, i))
                 {
                     nextStart = i + 1;
                     return i;
@@ -150,12 +152,19 @@ internal sealed class TextLayout
                 nextStart = i;
                 return i;
             }
-            if (c == ' ') lastSpace = i;
+            if (BreaksAt(chars, i)) lastSpace = i;
             i += taken;
         }
         nextStart = chars.Length + 1;
         return chars.Length;
     }
+
+    /// <summary>
+    /// Whether a line may break at <paramref name="index"/>: at a space, unless it stands before closing
+    /// punctuation or after an opening guillemet, as French writes them ("bientôt !", "« oui »").
+    /// </summary>
+    private static bool BreaksAt(ReadOnlySpan<char> chars, int index) =>
+        chars[index] == ' ' && (index + 1 >= chars.Length || !heldBack.Contains(chars[index + 1])) && (index == 0 || chars[index - 1] != '«');
 
     private void EmitLine(FontMetrics metrics, float fontSize, int start, int end)
     {

@@ -167,6 +167,14 @@ public abstract class Fighter : Smart
         zadaAliveOnHookPs = transform.Find(AliveOnHookChild)?.GetComponent<ParticleSystem>();
     }
 
+    /// <summary>What the roof may do to a delivered body: the hold ends, its look freezes and it is swallowed.</summary>
+    public void OnCollected()
+    {
+        OnHookDetached(false);
+        if (anim != null) anim.enabled = false;
+        Config.sm?.ZadaAbsorption();
+    }
+
     /// <summary>Plays the kind's resting animation and lets damage play its hurt one.</summary>
     protected void StartLooks(string baseState, string hurtState)
     {

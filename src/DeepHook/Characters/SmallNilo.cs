@@ -93,6 +93,9 @@ public class SmallNilo : Friend
 
     public bool IsVanishing() => vanishing;
 
+    /// <summary>The end of a swallow: the clone goes without a trace.</summary>
+    public void VanishDone() => DestroyInstance(true);
+
     protected override void Update()
     {
         if (!hasBody) return;

@@ -105,6 +105,9 @@ public class SmallZada : Enemy
 
     public bool IsVanishing() => vanishing;
 
+    /// <summary>The end of a swallow: the minion goes without a trace.</summary>
+    public void VanishDone() => DestroyInstance(true);
+
     protected override void Update()
     {
         if (!hasBody) return;

@@ -229,14 +229,6 @@ public class Zada : Enemy
         gameObject.layer = originalLayer;
     }
 
-    /// <summary>What the roof may do when he is delivered: the hold ends, his look freezes and he is swallowed.</summary>
-    public void OnCollected()
-    {
-        OnHookDetached(false);
-        if (anim != null) anim.enabled = false;
-        Config.sm?.ZadaAbsorption();
-    }
-
     /// <summary>
     /// Destroyed in play he loses the level. Once delivered he rises out of the world and is removed there;
     /// that removal is no loss, so it does not run the failure entry.

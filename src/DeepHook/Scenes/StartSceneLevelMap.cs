@@ -117,14 +117,14 @@ public static class StartSceneLevelMap
         Place(bg, buttonSize, Vector2.Zero);
         bg.Add<Image>().sprite = ui[UiPiece.LevelButton];
         Picture(root, UISceneButton.PicturePath, ui[UiPiece.LevelPictureOpen], new Vector2(160f), new Vector2(0f, 14f));
-        var number = Panel(root, "NumberTag", new Vector2(120f, 64f), new Vector2(0f, -92f), UiPiece.Tag);
-        number.GetComponent<Image>()!.raycastTarget = false;
-        var text = Label(root, UISceneButton.TextPath, "1", 50, Color.White, new Vector2(0f, -90f), new Vector2(120f, 64f));
         Picture(root, UISceneButton.LockCoverPath, ui[UiPiece.LevelLockCover], buttonSize, Vector2.Zero);
         var locked = root.CreateUiChild(UISceneButton.LockedLevelPath);
         Place(locked, buttonSize, Vector2.Zero);
         Picture(locked, "Cover", ui[UiPiece.LevelLockCover], buttonSize, Vector2.Zero);
         Picture(locked, "Lock", ui[UiPiece.LevelLocked], new Vector2(110f), new Vector2(0f, 14f));
+        var number = Panel(root, "NumberTag", new Vector2(120f, 64f), new Vector2(0f, -92f), UiPiece.CounterPanel);
+        number.GetComponent<Image>()!.raycastTarget = false;
+        var text = Label(root, UISceneButton.TextPath, "1", 46, Color.White, new Vector2(0f, -90f), new Vector2(120f, 64f));
         var marker = Picture(root, UISceneButton.SelectedPath, ui[UiPiece.LevelMarker], new Vector2(110f, 138f), new Vector2(0f, 128f)).gameObject;
         marker.Rect().pivot = new Vector2(0.5f, 6f / 156f);
         Picture(marker, "ActualLevelSignElectric", ui.Icon(UiIcon.Hook), new Vector2(60f), new Vector2(0f, 18f));
@@ -132,7 +132,10 @@ public static class StartSceneLevelMap
         badge.GetComponent<Image>()!.raycastTarget = false;
         Label(badge, UISceneButton.TextPath, "0", 40, Color.White, new Vector2(0f, 2f), new Vector2(96f, 70f));
         var star = Picture(root, UISceneButton.PerfectPath, ui[UiPiece.PerfectStar], new Vector2(100f), new Vector2(-96f, 96f)).gameObject;
-        star.Add<Animator>().runtimeAnimatorController = StarAnimation();
+        var starAnimator = star.Add<Animator>();
+        starAnimator.runtimeAnimatorController = StarAnimation();
+        // the star pops while the end of a level holds the game still
+        starAnimator.updateMode = AnimatorUpdateMode.UnscaledTime;
         var puzzle = Picture(root, UISceneButton.PuzzlePath, ui[UiPiece.PuzzleBadge], new Vector2(80f), new Vector2(96f, -60f)).gameObject;
         Picture(puzzle, "PuzzleImage", ui.Icon(UiIcon.PuzzlePiece), new Vector2(52f), Vector2.Zero);
         puzzle.SetActive(false);

@@ -57,19 +57,20 @@ internal static class StartSceneScreens
         Place(sparks, new Vector2(10f), new Vector2(0f, -390f));
         var recipe = new ParticleRecipe
         {
+            sprite = SceneArt.ui.Icon(UiIcon.Electricity),
             loop = true,
             duration = 1f,
-            rate = 28f,
-            lifetimeMin = 0.2f,
-            lifetimeMax = 0.45f,
-            speedMin = 120f,
-            speedMax = 420f,
-            sizeMin = 14f,
-            sizeMax = 34f,
-            startColor = new(new Color(150, 230, 255), new Color(255, 255, 200)),
-            radius = 110f,
+            rate = 18f,
+            lifetimeMin = 0.25f,
+            lifetimeMax = 0.5f,
+            speedMin = 60f,
+            speedMax = 220f,
+            sizeMin = 40f,
+            sizeMax = 70f,
+            startColor = new(new Color(255, 245, 140), Color.White),
+            radius = 125f,
             shape = Platform.Particles.ParticleSystemShapeType.Circle,
-            maxParticles = 120,
+            maxParticles = 60,
         };
         recipe.Lay(sparks).main.useUnscaledTime = true;
     }
@@ -80,13 +81,13 @@ internal static class StartSceneScreens
         panel.Rect().Stretch();
         panel.Add<Image>().color = dim;
         var play = panel.Add<UIPlay>();
-        var box = Panel(panel, "Panel", new Vector2(860f, 820f), Vector2.Zero);
-        KeyLabel(box, "Title", StartSceneTexts.playModeTitle, 80, titleColor, new Vector2(0f, 280f), new Vector2(800f, 120f));
-        TextButton(box, "NormalButton", StartSceneTexts.buttonLevelMap, new Vector2(620f, 190f), new Vector2(0f, 90f), ButtonColor.Green, UiIcon.Levels, 70)
+        var box = Panel(panel, "Panel", new Vector2(860f, 700f), Vector2.Zero);
+        KeyLabel(box, "Title", StartSceneTexts.playModeTitle, 80, titleColor, new Vector2(0f, 230f), new Vector2(800f, 120f));
+        TextButton(box, "NormalButton", StartSceneTexts.buttonLevelMap, new Vector2(620f, 190f), new Vector2(0f, 40f), ButtonColor.Green, UiIcon.Levels, 70)
             .onClick.AddPersistentListener(start.OnPlayModeNormal);
-        TextButton(box, "SurvivalButton", StartSceneTexts.buttonSurvival, new Vector2(620f, 190f), new Vector2(0f, -140f), ButtonColor.Orange, UiIcon.Life, 70)
+        TextButton(box, "SurvivalButton", StartSceneTexts.buttonSurvival, new Vector2(620f, 190f), new Vector2(0f, -190f), ButtonColor.Orange, UiIcon.Life, 70)
             .onClick.AddPersistentListener(start.OnPlaySurvivalButton);
-        RoundButton(box, "Close", UiIcon.Close, new Vector2(380f, 360f), ButtonColor.Red, 120f).onClick.AddPersistentListener(() => play.Hide(false));
+        RoundButton(box, "Close", UiIcon.Close, new Vector2(380f, 300f), ButtonColor.Red, 120f).onClick.AddPersistentListener(() => play.Hide(false));
     }
 
     // Stands in for the options screen: a panel with a way back.

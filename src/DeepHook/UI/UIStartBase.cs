@@ -54,9 +54,15 @@ public class UIStartBase : MonoBehaviourBase
         resumeOnClose = true;
     }
 
+    /// <summary>
+    /// Draws the page at <paramref name="layer"/>. A screen canvas always draws over the world, so a page
+    /// sent to the back is not drawn at all, as it would be hidden behind the world.
+    /// </summary>
     public void MoveToFront(int layer)
     {
-        if (cv != null) cv.sortingOrder = layer;
+        if (cv == null) return;
+        cv.sortingOrder = layer;
+        cv.enabled = layer != backOrder;
     }
 
     public void MoveToBack() => MoveToFront(backOrder);

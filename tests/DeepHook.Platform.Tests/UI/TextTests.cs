@@ -73,6 +73,16 @@ public sealed class TextTests : UiFixture
         Assert.Equal(new[] { "alpha beta", "gamma" }, DrawnTexts().Select(c => c.text));
     }
 
+    [Theory]
+    [InlineData("D’autres niveaux arrivent bientôt !", "D’autres niveaux arrivent bientôt", "D’autres niveaux arrivent", "bientôt !")]
+    [InlineData("Il a dit « oui »", "Il a dit « oui", "Il a dit", "« oui »")]
+    public void A_line_never_breaks_between_a_word_and_its_french_punctuation(string content, string fits, string first, string second)
+    {
+        Label(content, FontMetrics.Shared.Measure(fits, 40) + 2f);
+
+        Assert.Equal(new[] { first, second }, DrawnTexts().Select(c => c.text));
+    }
+
     [Fact]
     public void Colour_tags_colour_their_run_and_the_rest_keeps_the_text_colour()
     {

@@ -19,6 +19,7 @@ public sealed class MinionTests
         var far = pit.Lay<SmallNilo>('<', 6f);
         var near = pit.Lay<SmallNilo>('<', -1f);
         pit.Lay<SmallZada>('?', 2f);
+        Assert.Equal(RockMachine.characterLife, minion.life);
 
         Assert.True(pit.RunUntil(() => minion.target != null, 2f), "the minion found no target");
         Assert.Same(near, minion.target);

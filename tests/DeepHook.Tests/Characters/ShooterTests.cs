@@ -60,4 +60,35 @@ public sealed class ShooterTests
         Assert.Equal(before, Fired(0));
         Assert.InRange(shooter.shootCoolDownCurrent, shooter.shootCoolDown, 2f * shooter.shootCoolDown);
     }
+
+    [Theory]
+    // tries so far, shooter kind -> what it queues once stuck by its target after a recent collision
+    [InlineData(0, 0, new[] { AIActions.STEPBACK, AIActions.JUMP })]
+    [InlineData(3, 0, new[] { AIActions.STEPBACK, AIActions.SHOOT })]
+    [InlineData(3, 1, new[] { AIActions.STEPBACK, AIActions.STEPBACK, AIActions.SHOOT })]
+    public void A_shooter_stuck_by_its_target_steps_back_and_jumps_or_after_a_few_tries_fires(int tries, int bombId, int[] queued)
+    {
+        using var pit = new Pit();
+        var shooter = pit.Lay<SmallZadaShooter>(bombId == 0 ? '{' : '}', 0f);
+        float half = shooter.selfColl.bounds.size.X / 2f;
+        pit.Wall(new Vector2(-half - 0.2f, Pit.FloorTop + 1f), new Vector2(0.4f, 2f));
+        pit.Wall(new Vector2(half + 0.2f, Pit.FloorTop + 1f), new Vector2(0.4f, 2f));
+        pit.Wall(new Vector2(0f, Pit.FloorTop + 2.2f), new Vector2(3f, 0.4f));
+        var clone = pit.Lay<SmallNilo>('<', 4f);
+        // as if its last two rams came more than 3 s apart, so it holds its fire and feels stuck
+        shooter.timeSinceLastAttack = 5f;
+        shooter.unstuckAttempts = tries;
+        var seen = new List<int>();
+
+        bool stuck = pit.RunUntil(() =>
+        {
+            if (shooter.aiActions.Count == 0) return false;
+            foreach (var a in shooter.aiActions) seen.Add(a.actionType);
+            return true;
+        }, 8f);
+
+        Assert.True(stuck, $"nothing queued; target {shooter.target?.name}, last collision {Time.time - shooter.timeLastCollision:F1} s ago");
+        Assert.Equal(queued, seen);
+        Assert.Same(clone, shooter.target);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class AfterWinTests
         p.game.Seconds(endPanelWait);
         var map = GameObject.Find(UIStart.LevelMapPath)!.GetComponent<UILevels>()!;
         int before = map.friendCount!.playerFriendCount;
+        Assert.False(map.cv!.enabled, "built out of sight while the end panel shows");
 
         p.game.pointer.Tap(MenuRig.Centre(p.game.Find(LevelsButton)));
         p.game.Frames(2);
@@ -38,7 +39,9 @@ public sealed class AfterWinTests
         Assert.False(next.lockedLevel.activeSelf);
         Assert.True(next.fullUnlockPsGo!.activeSelf || next.partialUnlockPsGo!.activeSelf);
         Assert.Same(next.usi.off, next.img!.sprite);
-        Assert.True(map.GetButton(0)!.perfect!.activeSelf, "level 0's only friend is saved");
+        var star = map.GetButton(0)!.perfect!;
+        Assert.True(star.activeSelf, "level 0's only friend is saved");
+        Assert.Equal(1f, star.transform.localScale.X, 2);
         Assert.False(map.blockInput);
     }
 

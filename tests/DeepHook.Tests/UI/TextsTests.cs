@@ -44,6 +44,31 @@ public sealed partial class TextsTests
         }
     }
 
+    [Theory]
+    [InlineData("main", 0)]
+    [InlineData("start", null)]
+    public void Every_text_shown_by_key_fits_its_box_in_both_languages_without_shrinking_to_its_least_size(string scene, int? level)
+    {
+        using var run = Hub.Boot(scene, level);
+        run.game.Frames(2);
+        var tooLong = new List<string>();
+        foreach (var locale in StringTables.Locales)
+        {
+            Localiser.selectedLocale = locale;
+            foreach (var shown in ShownByKey())
+            {
+                var text = shown.GetComponent<Text>();
+                if (text == null || !text.resizeTextForBestFit) continue;
+                shown.Refresh();
+                var box = text.rectTransform.rect;
+                if (text.shownFontSize <= text.resizeTextMinSize || text.preferredHeight > box.height + 0.5f)
+                    tooLong.Add($"{locale.code} \"{shown.key}\" at size {text.shownFontSize} in {box.width}x{box.height}");
+            }
+        }
+
+        Assert.Equal([], tooLong);
+    }
+
     [Fact]
     public void The_game_font_draws_every_character_of_both_languages()
     {

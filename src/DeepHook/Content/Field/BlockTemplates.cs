@@ -38,7 +38,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ROTATABLE] = Rotatable(art);
         kinds[(int)TRocksExt.ROTATABLENOANCHOR] = Looping<RockRotatableNoAnchor>("RockRotatableNoAnchor", art, art.rotatableFree);
         kinds[(int)TRocksExt.ELEC] = Looping<RockElec>("RockElec", art, art.elec);
-        kinds[(int)TRocksExt.BONUS] = new Prefab("RockBonus", root => Block<RockBonus>(root, art));
+        kinds[(int)TRocksExt.BONUS] = SpecialBlockTemplates.Bonus(art);
         kinds[(int)TRocksExt.RESERVE] = Looping<RockReserve>("RockReserve", art, art.reserve);
         kinds[(int)TRocksExt.KILL] = SpecialBlockTemplates.Kill(art);
         kinds[(int)TRocksExt.ATTRACTOR] = Zoned("RockAttractor", art, art.attractor, art.attractorZone);

@@ -26,6 +26,16 @@ public static class SpecialBlockTemplates
     /// <summary>The rocket's thrust, force units per second of physics step: its block weighs some 5 units, so it climbs.</summary>
     public const int rocketThrustMin = 300, rocketThrustMax = 650;
     public const int rocketInstability = 220;
+    public const float tongueWidth = 0.22f;
+    public const int tonguePoints = 12;
+    /// <summary>The crumbs a bonus block of each group sheds: bombs orange, life pink, electricity blue, a mix gold.</summary>
+    private static readonly (Color low, Color high)[] bonusParticleColours =
+    [
+        (new Color(255, 170, 60), new Color(255, 90, 40)),
+        (new Color(255, 120, 190), new Color(255, 60, 110)),
+        (new Color(120, 220, 255), new Color(60, 140, 255)),
+        (new Color(255, 230, 90), new Color(190, 110, 255)),
+    ];
 
     public static Prefab Coin(BlockArt art) => new("RockCoin", root =>
         BlockTemplates.Block<RockCoin>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.coin));
@@ -81,6 +91,55 @@ public static class SpecialBlockTemplates
         engine.loop = true;
         engine.volume = 0.5f;
     });
+
+    /// <summary>
+    /// The bonus block: its first child is the belly ("Ventre"), tinted by the group; one particle child per
+    /// group that has particles; the tongue, hidden between shots.
+    /// </summary>
+    public static Prefab Bonus(BlockArt art) => new("RockBonus", root =>
+    {
+        BlockTemplates.Block<RockBonus>(root, art);
+        root.transform.GetChild(0).gameObject.name = RockBonus.MouthChild;
+        for (int g = 0; g < RockBonus.particleChildren.Length; g++)
+        {
+            var (low, high) = bonusParticleColours[g];
+            var crumbs = Glow(low, high, 0.4f);
+            crumbs.rate = 0.15f;
+            crumbs.With("Sub", Glow(high, low, 0.2f));
+            crumbs.Lay(root.CreateChild(RockBonus.particleChildren[g]));
+        }
+        Tongue(root.CreateChild(RockBonus.TongueChild), art);
+        root.Add<Animator>().runtimeAnimatorController = BonusAnimation();
+    });
+
+    private static void Tongue(GameObject go, BlockArt art)
+    {
+        var line = go.Add<LineRenderer>();
+        line.texture = art.tongue;
+        line.textureMode = LineTextureMode.Tile;
+        line.startWidth = line.endWidth = tongueWidth;
+        line.positionCount = tonguePoints;
+        line.sortingOrder = FieldOrders.blockDetail;
+        go.CreateChild(Blocks.Tongue.StartChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.blockDetail;
+        go.CreateChild(Blocks.Tongue.EndChild).Add<SpriteRenderer>().sortingOrder = FieldOrders.selection;
+        go.Add<Tongue>();
+    }
+
+    // Idle breathing, a gulp that swells the belly, and a stretch as the tongue shoots.
+    private static AnimatorController BonusAnimation()
+    {
+        var controller = new AnimatorController(RockBonus.IdleState);
+        controller.AddState(RockBonus.IdleState, 1.6f, loop: true)
+            .Animate<Transform, Vector3>(RockBonus.MouthChild, nameof(Transform.localScale),
+                new(0f, Vector3.One), new(0.8f, new Vector3(1.05f, 0.96f, 1f)), new(1.6f, Vector3.One));
+        controller.AddState(RockBonus.GrowState, 0.35f)
+            .Animate<Transform, Vector3>(RockBonus.MouthChild, nameof(Transform.localScale),
+                new(0f, Vector3.One), new(0.12f, new Vector3(1.3f, 1.3f, 1f)), new(0.35f, Vector3.One));
+        controller.AddState(RockBonus.TongueState, 0.3f)
+            .Animate<Transform, Vector3>(RockBonus.MouthChild, nameof(Transform.localScale),
+                new(0f, Vector3.One), new(0.15f, new Vector3(0.9f, 1.15f, 1f)), new(0.3f, Vector3.One));
+        return controller;
+    }
 
     private static AnimatorController KillAnimation(FrameSequence frames)
     {
