@@ -40,7 +40,7 @@ internal static class AchievementScreens
         list.Add<Image>().color = dim;
         var box = Panel(list, "Panel", new Vector2(940f, 1500f), Vector2.Zero);
         KeyLabel(box, "Title", StartSceneTexts.achievementsTitle, 80, titleColor, new Vector2(0f, 650f), new Vector2(800f, 120f));
-        var content = LayScroll(box);
+        LayScroll(list);
         var achievements = list.Add<UIAchievementsList>();
         achievements.progressionColor = progressionColor;
         achievements.achievementItemIncomplete = Row("AchievementIncomplete", UiPiece.PanelInset, new Color(200, 200, 210));
@@ -49,19 +49,9 @@ internal static class AchievementScreens
             .onClick.AddPersistentListener(achievements.Hide);
     }
 
-    private static RectTransform LayScroll(GameObject box)
+    private static void LayScroll(GameObject list)
     {
-        var view = box.CreateUiChild("Scroll View Achievement");
-        Place(view, new Vector2(840f, 1120f), new Vector2(0f, 10f));
-        var viewport = view.CreateUiChild("Viewport");
-        viewport.Rect().Stretch();
-        viewport.Add<RectMask2D>();
-        viewport.Add<Image>().color = Color.Transparent;
-        var content = viewport.CreateUiChild("Content").Rect();
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
+        var content = VerticalScrollView.Lay(list, "Scroll View Achievement", new Vector2(840f, 1120f), new Vector2(0f, 10f));
         var column = content.gameObject.Add<VerticalLayoutGroup>();
         column.spacing = 14f;
         column.childAlignment = TextAnchor.UpperCenter;
@@ -70,11 +60,6 @@ internal static class AchievementScreens
         column.childControlWidth = false;
         column.childForceExpandWidth = false;
         content.gameObject.Add<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = view.Add<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = viewport.Rect();
-        scroll.horizontal = false;
-        return content;
     }
 
     private static Prefab Row(string name, UiPiece look, Color textColor) => UiObjects.UiPrefab(name, root =>
