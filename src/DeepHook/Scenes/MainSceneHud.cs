@@ -119,19 +119,7 @@ internal static class MainSceneHud
         cover.SetActive(false);
     }
 
-    private static void BuildAchievementToast(Scene scene)
-    {
-        var root = ScreenCanvas(scene, P.Achievement, PopupOrder + 5);
-        var toast = root.CreateUiChild("Toast");
-        var rt = toast.Rect();
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
-        rt.sizeDelta = new Vector2(860f, 200f);
-        rt.anchoredPosition = new Vector2(0f, -360f);
-        Sliced(toast.Add<Image>(), SceneArt.ui[UiPiece.AchievementToast]);
-        Icon(toast, "Icon", UiIcon.Trophy, new Vector2(-330f, 0f), 120f);
-        KeyLabel(toast, "Title", TextKeys.levelChallenge, 52, titleColor, new Vector2(70f, 0f), new Vector2(640f, 120f));
-        root.Add<UIAchievement>();
-    }
+    private static void BuildAchievementToast(Scene scene) => AchievementScreens.LayToast(ScreenCanvas(scene, P.Achievement, PopupOrder + 5));
 
     private static void BuildAfterLevelPopups(Scene scene)
     {
