@@ -78,20 +78,13 @@ public sealed class UIOptionsTests
         {
             OpenOptions(menu);
             var panel = menu.game.Find(Options);
-            PressEscape(menu);
+            menu.PressEscape();
             Assert.False(panel.activeSelf);
             Assert.True(menu.game.Find("/Canvas/StartPanel").activeInHierarchy);
-            PressEscape(menu);
+            menu.PressEscape();
             Assert.Equal("start", SceneManager.GetActiveScene().name);
             Assert.True(menu.game.Find("/Canvas/StartPanel").activeInHierarchy);
         }
     }
 
-    private static void PressEscape(MenuRig menu)
-    {
-        menu.game.pointer.HoldKey(Platform.Input.KeyCode.Escape);
-        menu.game.Frames(2);
-        menu.game.pointer.ReleaseKey(Platform.Input.KeyCode.Escape);
-        menu.game.Frames(2);
-    }
 }

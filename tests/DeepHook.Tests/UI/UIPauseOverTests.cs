@@ -13,13 +13,6 @@ public sealed class UIPauseOverTests
 {
     private const string Panel = "/Canvas/PanelPauseOver/";
 
-    private static void PressEscape(LevelRun level)
-    {
-        level.game.pointer.HoldKey(KeyCode.Escape);
-        level.game.Frames(2);
-        level.game.pointer.ReleaseKey(KeyCode.Escape);
-        level.game.Frames(2);
-    }
 
     [Theory]
     [InlineData("play", true)]
@@ -34,15 +27,15 @@ public sealed class UIPauseOverTests
         var menu = new MenuRig(level.game);
         switch (context)
         {
-            case "pause menu": PressEscape(level); break;
+            case "pause menu": menu.PressEscape(); break;
             case "game over": gc.OnGameOver(); level.Seconds(1f); break;
             case "puzzle over the pause menu":
-                PressEscape(level);
+                menu.PressEscape();
                 menu.Tap(Panel + UIPauseOver.PuzzleButtonName, 0.2f);
                 Assert.True(gc.uiPuzzle!.gameObject.activeSelf);
                 break;
         }
-        PressEscape(level);
+        menu.PressEscape();
 
         Assert.Equal(pausedAfter, pause.isPauseMenuOpen);
         if (context == "game over") Assert.True(pause.gameOver!.gameObject.activeSelf);
@@ -99,7 +92,7 @@ public sealed class UIPauseOverTests
         using var level = LevelRun.Start();
         var menu = new MenuRig(level.game);
         var before = level.gc;
-        PressEscape(level);
+        menu.PressEscape();
         menu.Tap(Panel + button, 0.2f);
         Assert.True(menu.RunUntil(() => SceneManager.GetActiveScene().name == scene && !before.IsAlive(), 10f));
     }
