@@ -49,7 +49,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ARROW] = Looping<RockArrow>("RockArrow", art, art.arrow);
         kinds[(int)TRocksExt.POWERABLEMAGNET] = Switching<RockPowerableMagnet>("RockPowerableMagnet", art, art.powerableMagnet);
         kinds[(int)TRocksExt.EXPLOSIVE] = SpecialBlockTemplates.Explosive(art);
-        kinds[(int)TRocksExt.TEXT] = Text(art);
+        kinds[(int)TRocksExt.TEXT] = SpecialBlockTemplates.Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Switching<RockConductableLegacy>("RockConductable", art, art.conductor);
         kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
         kinds[(int)TRocksExt.COIN] = SpecialBlockTemplates.Coin(art);
@@ -110,21 +110,5 @@ public static class BlockTemplates
         var gear = wheel.CreateChild(GearChild).Add<SpriteRenderer>();
         gear.sprite = art.rotatableGear;
         gear.sortingOrder = FieldOrders.blockDetail;
-    });
-
-    // A plain block's cover with a framed letter over it; the letter stays upright when the cover turns.
-    private static Prefab Text(BlockArt art) => new("RockText", root =>
-    {
-        var text = Block<RockText>(root, art);
-        var letters = new Sprite?[art.letters.Length];
-        Array.Copy(art.letters, letters, letters.Length);
-        text.letters = letters;
-        var frame = root.CreateChild(FrameChild).Add<SpriteRenderer>();
-        frame.sprite = art.letterFrame;
-        frame.color = art.letterFrameColors[0];
-        frame.sortingOrder = FieldOrders.blockKind;
-        var letter = root.CreateChild(RockText.LetterChild).Add<SpriteRenderer>();
-        letter.color = art.letterColors[0];
-        letter.sortingOrder = FieldOrders.blockDetail;
     });
 }

@@ -26,6 +26,8 @@ public static class SpecialBlockTemplates
     /// <summary>The rocket's thrust, force units per second of physics step: its block weighs some 5 units, so it climbs.</summary>
     public const int rocketThrustMin = 300, rocketThrustMax = 650;
     public const int rocketInstability = 220;
+    public const float timerBlastRadius = 3f;
+    public const float timerBlastPower = 150f;
     public const float tongueWidth = 0.22f;
     public const int tonguePoints = 12;
     /// <summary>The crumbs a bonus block of each group sheds: bombs orange, life pink, electricity blue, a mix gold.</summary>
@@ -58,10 +60,15 @@ public static class SpecialBlockTemplates
         Sparks(killSparkLow, killSparkHigh).Lay(root.CreateChild(KillRock.ParticlesChild));
     });
 
-    /// <summary>The timer block with its beep flash (child "flash") over it.</summary>
+    /// <summary>The timer block with its beep flash (child "flash") over it; it ends in a small blast.</summary>
     public static Prefab Timer(BlockArt art) => new("RockTimer", root =>
     {
-        BlockTemplates.Block<RockTimer>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.timer);
+        var timer = BlockTemplates.Block<RockTimer>(root, art);
+        timer.currentSpriteAnim1 = FieldLooks.Frames(art.timer);
+        // a timer is a time bomb: its end is a small blast that sets off crates beside it
+        timer.isExtExplosive = true;
+        timer.explosionRadius = timerBlastRadius;
+        timer.explosionPower = timerBlastPower;
         var flash = root.CreateChild(RockTimer.FlashChild).Add<SpriteRenderer>();
         flash.sprite = art.timerFlash;
         flash.sortingOrder = FieldOrders.blockDetail;
@@ -140,6 +147,28 @@ public static class SpecialBlockTemplates
                 new(0f, Vector3.One), new(0.15f, new Vector3(0.9f, 1.15f, 1f)), new(0.3f, Vector3.One));
         return controller;
     }
+
+    /// <summary>The letter block: a face, the character (child "text") and a glowing frame round it with a few sparks.</summary>
+    public static Prefab Text(BlockArt art) => new("RockText", root =>
+    {
+        var text = BlockTemplates.Block<RockText>(root, art);
+        var letters = new Sprite?[art.letters.Length];
+        Array.Copy(art.letters, letters, letters.Length);
+        text.letters = letters;
+        text.tile = art.letterTile;
+        var letter = root.CreateChild(RockText.TextChild).Add<SpriteRenderer>();
+        letter.color = art.letterColors[0];
+        letter.sortingOrder = FieldOrders.blockDetail;
+        var frame = root.CreateChild(RockText.ContourChild).Add<SpriteRenderer>();
+        frame.sprite = art.letterFrame;
+        frame.sortingOrder = FieldOrders.blockKind;
+        var glow = root.CreateChild(RockText.ContourGlowChild).Add<SpriteRenderer>();
+        glow.sprite = art.letterGlow;
+        glow.sortingOrder = FieldOrders.blockKind;
+        var sparks = Glow(Color.White, Color.White, 0.45f);
+        sparks.rate = 2f;
+        sparks.Lay(root.CreateChild(RockText.GlowChild));
+    });
 
     private static AnimatorController KillAnimation(FrameSequence frames)
     {
