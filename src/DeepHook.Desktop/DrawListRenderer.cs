@@ -117,7 +117,8 @@ public sealed class DrawListRenderer : IFontStashRenderer2
     /// <summary>Lays the text out as glyph quads; the font hands each one back through <see cref="DrawQuad"/>.</summary>
     private void AddText(ref DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.text) || c.fontSize < 1f) return;
+        // A size that is no number draws nothing, as a size under a pixel does.
+        if (string.IsNullOrEmpty(c.text) || !(c.fontSize >= 1f)) return;
         var font = fonts.GetFont(MathF.Round(ClampedFontSize(ref c)));
         // The font lays out with y down; DrawQuad turns its glyphs back to the list's y-up space.
         var position = new Vector2(c.textPosition.X, Screen.designHeight - c.textPosition.Y);

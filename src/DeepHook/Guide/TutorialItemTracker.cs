@@ -27,6 +27,12 @@ public class TutorialItemTracker : MonoBehaviourBase
         Queue(new TutorialAction { targetButton = b }, add);
     }
 
+    /// <summary>The finger hides when it points at <paramref name="b"/>; the queue stays as it is.</summary>
+    public void StopIfOnButton(Button? b)
+    {
+        if (b != null && rbs.Count > 0 && rbs[0].targetButton == b) gameObject.SetActive(false);
+    }
+
     public void SetMode(int modeParam) => mode = modeParam;
 
     public void OnBlinkDone() => blinksDone++;

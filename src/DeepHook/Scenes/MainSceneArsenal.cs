@@ -18,7 +18,7 @@ public static class MainSceneArsenal
     public const string HookHeadPath = "/Chains Holder/HookHead";
     public const string CablePath = "/cable";
     public const string MoveTargetPath = "/moveTarget";
-    public const string BombPanelPath = "/Canvas/BombCanvas/Panel";
+    public const string BombPanelPath = BombSelector.PanelPath;
     public const string ControllerPath = "/GameController";
     public const string MainCameraPath = "/Main Camera";
     /// <summary>The roof's height when the level controller has not laid the roof yet.</summary>
@@ -58,7 +58,7 @@ public static class MainSceneArsenal
         BuildMoveTarget(scene, art);
         BuildControllerParts(scene, art);
         BuildRoofBounceEdge(scene);
-        scene.Create(BombPanelPath).Add<BombSelector>().btnHook = scene.Create(BombPanelPath + "/BtnHook").Add<BombSelectorButton>();
+        MainSceneBombs.Build(scene);
         IgnoreChainCollisions();
     }
 

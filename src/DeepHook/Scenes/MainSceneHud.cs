@@ -253,7 +253,7 @@ internal static class MainSceneHud
         image.raycastTarget = false;
     }
 
-    private static Text Label(GameObject parent, string name, string content, int size, Color color, Vector2 at, Vector2 box)
+    internal static Text Label(GameObject parent, string name, string content, int size, Color color, Vector2 at, Vector2 box)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -269,7 +269,7 @@ internal static class MainSceneHud
     }
 
     /// <summary>A label showing the text of <paramref name="key"/>, shrunk when a language runs longer than its box.</summary>
-    private static void KeyLabel(GameObject parent, string name, string key, int size, Color color, Vector2 at, Vector2 box)
+    internal static void KeyLabel(GameObject parent, string name, string key, int size, Color color, Vector2 at, Vector2 box)
     {
         var text = Label(parent, name, "", size, color, at, box);
         text.resizeTextForBestFit = true;

@@ -33,7 +33,8 @@ internal sealed class Arena : IDisposable
         run = Hub.Boot("main", level: 0);
         Preferences.Use(PreferencesStore.InMemory());
         Config.LoadUserConfig();
-        GameObject.Instantiate(RegistryContent.Template());
+        // the scene's controller has made the content registry when it woke; a second one would lose the looks the scene gave it
+        if (!Config.im.IsAlive()) GameObject.Instantiate(RegistryContent.Template());
         Config.topLimit = RoofLine;
         gc = Config.gc!;
         hook = game.Find(MainSceneArsenal.HookHeadPath).GetComponent<HookHead>()!;

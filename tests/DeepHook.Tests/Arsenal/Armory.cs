@@ -1,5 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Core;
+using DeepHook.Platform.Audio;
+using DeepHook.Platform.UI;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Tests.Harness;
@@ -59,6 +61,32 @@ internal sealed class Armory : IDisposable
         bomb.rb!.velocity = Vector2.Zero;
         bomb.rb.AddForce(Vector2.Normalize(dir) * bomb.fireForce, ForceMode2D.Impulse);
     }
+
+    public BombSelector selector => canon.bombSelector!;
+
+    /// <summary>A player's tap on the middle of a UI object, then a few frames for the press to land.</summary>
+    public void TapUi(GameObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)ui.transform).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        game.pointer.Tap(new Vector2(centre.X, centre.Y));
+        game.Frames(4);
+    }
+
+    public void TapBomb(int kind) => TapUi(selector.GetButton(kind)!.gameObject);
+
+    public void TapHook() => TapUi(selector.btnHook!.gameObject);
+
+    /// <summary>Whether a cue of <paramref name="clip"/> started since the last <see cref="ClearSounds"/>.</summary>
+    public bool Played(AudioClip? clip)
+    {
+        foreach (var sound in ((NullAudioBackend)AudioSystem.Of(game.engine).backend).played)
+            if (clip != null && sound.clip == clip) return true;
+        return false;
+    }
+
+    public void ClearSounds() => ((NullAudioBackend)AudioSystem.Of(game.engine).backend).Clear();
 
     /// <summary>Runs frames until <paramref name="done"/> or the time is up; true when it came true.</summary>
     public bool RunUntil(Func<bool> done, float seconds)

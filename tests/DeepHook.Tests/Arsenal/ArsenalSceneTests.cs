@@ -10,6 +10,7 @@ public sealed class ArsenalSceneTests
     {
         using var a = new Arena();
         foreach (var path in MainSceneArsenal.Paths) Assert.True(Resolve(path) != null, $"missing {path}");
+        foreach (var path in MainSceneBombs.Paths) Assert.True(Resolve(path) != null, $"missing {path}");
     }
 
     /// <summary>Finds an object by absolute path whether or not it is active.</summary>

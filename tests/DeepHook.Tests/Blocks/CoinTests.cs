@@ -11,10 +11,18 @@ namespace DeepHook.Tests.Blocks;
 
 public sealed class CoinTests
 {
-    // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both.
+    // Row 6 of the test grid: a coin of 10 at column 12, the hero at column 3 with open shaft above both,
+    // standing on a floor of static blocks that keeps him and loose gold clear of the bottom panel.
     private const int coinRow = BlockGrid.firstRow, coinCol = 12, heroCol = 3;
 
-    private static int[][] CoinsAndHero(params (int col, int code)[] coins) => BlockGrid.Row([.. coins, (heroCol, '=')]);
+    private static int[][] CoinsAndHero(params (int col, int code)[] coins) => BlockGrid.Rows([.. coins, (heroCol, '=')], Floor());
+
+    private static (int col, int code)[] Floor()
+    {
+        var floor = new (int col, int code)[FieldRig.Empty.Length];
+        for (int col = 0; col < floor.Length; col++) floor[col] = (col, ';');
+        return floor;
+    }
 
     private static RockCoin CoinAt(int col) =>
         GameObject.FindObjectsOfType<RockCoin>().Single(c => c.hasLevelOrigin && c.levelOrigin.x == col);

@@ -126,13 +126,11 @@ public sealed class HintTests
     {
         using var level = LevelRun.Start(3);
         var gc = level.gc;
-        var button = new GameObject("Bomb2").Add<DeepHook.Arsenal.BombSelectorButton>();
-        button.btn = button.gameObject.Add<DeepHook.Platform.UI.Button>();
-        gc.canon!.bombSelector!.buttons[2] = button;
+        var button = gc.canon!.bombSelector!.GetButton(2)!;
 
         gc.TutorialShowBombOnFinger(2);
 
-        Assert.True(button.flashing);
+        Assert.NotNull(button.flashCr);
         Assert.Same(button.btn, gc.tutorialFingerSimpleOnlyCanvas!.rbs[0].targetButton);
     }
 

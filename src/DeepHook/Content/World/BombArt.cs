@@ -18,6 +18,13 @@ public sealed class BombArt
     /// <summary>The shooters' bombs: the small shooter's and the big shooter's.</summary>
     public readonly Sprite enemySmall;
     public readonly Sprite enemyBig;
+    /// <summary>Each kind on its bottom-panel button, and greyed for a kind with no bombs left.</summary>
+    public readonly Sprite[] panel;
+    public readonly Sprite[] panelEmpty;
+    /// <summary>The bottom panel's button face, tinted by kind and state.</summary>
+    public readonly Sprite panelTile;
+    /// <summary>The hook button's sign that a press lets go of what the hook holds.</summary>
+    public readonly Sprite release;
     /// <summary>Pick-ups that are no bomb (`customPowerupImages`): entry 0 life, entry 1 reserve electricity.</summary>
     public readonly Sprite[] customPowerups;
 
@@ -28,6 +35,10 @@ public sealed class BombArt
         enemySmall = atlas["bomb.enemySmall"];
         enemyBig = atlas["bomb.enemyBig"];
         customPowerups = [atlas["bomb.life"], atlas["bomb.reserve"]];
+        panel = atlas.Sprites("bomb.panel", KindCount);
+        panelEmpty = atlas.Sprites("bomb.panelEmpty", KindCount);
+        panelTile = atlas["bomb.panelTile"];
+        release = atlas["bomb.release"];
     }
 
     internal static void AddTo(ArtSheet sheet)
@@ -38,5 +49,9 @@ public sealed class BombArt
         sheet.Add("bomb.enemyBig", () => BombPainter.Enemy(big: true));
         sheet.Add("bomb.life", BombPainter.LifeBadge);
         sheet.Add("bomb.reserve", BombPainter.ReserveBadge);
+        sheet.AddSeries("bomb.panel", KindCount, kind => BombPainter.Panel(kind, empty: false));
+        sheet.AddSeries("bomb.panelEmpty", KindCount, kind => BombPainter.Panel(kind, empty: true));
+        sheet.Add("bomb.panelTile", BombPainter.PanelTile);
+        sheet.Add("bomb.release", BombPainter.Release);
     }
 }

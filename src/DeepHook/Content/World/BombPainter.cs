@@ -11,7 +11,7 @@ namespace DeepHook.Content.World;
 internal static class BombPainter
 {
     /// <summary>Badge colours by bomb kind: big, sticky, bounce, quake, defused, small.</summary>
-    private static readonly Color[] kindColors =
+    internal static readonly Color[] kindColors =
     [
         new(230, 60, 50),
         new(80, 200, 60),
@@ -62,6 +62,41 @@ internal static class BombPainter
         var bomb = Fired(kind, 15f);
         c.Draw(bomb, (Cell - bomb.width) / 2, (Cell - bomb.height) / 2 + 2);
         return c.Rim(Palette.rimDark, radius: 12f);
+    }
+
+    /// <summary>Radius in pixels of a bomb on its bottom-panel button.</summary>
+    public const float PanelRadius = 34f;
+
+    /// <summary>Bomb kind 0..5 as its bottom-panel button shows it; an empty kind greyed and faded.</summary>
+    public static PixelCanvas Panel(int kind, bool empty)
+    {
+        var c = Fired(kind, PanelRadius);
+        if (!empty) return c;
+        return c.Overlay(new Color(96, 96, 104), BlendMode.Normal, 0.75f).Fade(0.55f);
+    }
+
+    /// <summary>A bottom-panel button's face: a white rounded tile the panel tints by kind and state.</summary>
+    public static PixelCanvas PanelTile()
+    {
+        var c = new PixelCanvas(PanelTileWidth, PanelTileHeight);
+        c.FillRoundedRect(2f, 2f, PanelTileWidth - 4f, PanelTileHeight - 4f, 22f,
+            Paint.Linear(V(0, 0), V(0, PanelTileHeight), new Color(255, 255, 255), new Color(178, 182, 192)));
+        c.FillRoundedRect(10f, 8f, PanelTileWidth - 20f, 22f, 11f, A(Color.White, 0.45f));
+        return c.Rim(Palette.rimDark, inset: 2f, radius: 22f, width: 3f);
+    }
+
+    public const int PanelTileWidth = 128, PanelTileHeight = 168;
+
+    /// <summary>The hook button's release sign: an arrow out of an open ring, in warm light.</summary>
+    public static PixelCanvas Release()
+    {
+        var c = new PixelCanvas(Cell, Cell);
+        var centre = V(32, 30);
+        c.FillRing(centre, 24f, 17f, new Color(255, 200, 80));
+        c.Erase(t => t.FillRect(26, 0, 12, 20, Color.White));
+        c.FillRect(28.5f, 18f, 7f, 22f, Color.White);
+        c.FillPolygon([V(19, 38), V(45, 38), V(32, 54)], Color.White);
+        return c.Outline(2f, new Color(40, 20, 8));
     }
 
     /// <summary>The life pick-up: a heart on a pink tile.</summary>
