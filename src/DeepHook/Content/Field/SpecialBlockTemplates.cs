@@ -26,8 +26,6 @@ public static class SpecialBlockTemplates
     /// <summary>The rocket's thrust, force units per second of physics step: its block weighs some 5 units, so it climbs.</summary>
     public const int rocketThrustMin = 300, rocketThrustMax = 650;
     public const int rocketInstability = 220;
-    public const float timerBlastRadius = 3f;
-    public const float timerBlastPower = 150f;
     public const float tongueWidth = 0.22f;
     public const int tonguePoints = 12;
     /// <summary>The crumbs a bonus block of each group sheds: bombs orange, life pink, electricity blue, a mix gold.</summary>
@@ -60,15 +58,10 @@ public static class SpecialBlockTemplates
         Sparks(killSparkLow, killSparkHigh).Lay(root.CreateChild(KillRock.ParticlesChild));
     });
 
-    /// <summary>The timer block with its beep flash (child "flash") over it; it ends in a small blast.</summary>
+    /// <summary>The timer block with its beep flash (child "flash") over it; it ends in its kind's burst, not a blast, so the levels' villains and friends beside it live on.</summary>
     public static Prefab Timer(BlockArt art) => new("RockTimer", root =>
     {
-        var timer = BlockTemplates.Block<RockTimer>(root, art);
-        timer.currentSpriteAnim1 = FieldLooks.Frames(art.timer);
-        // a timer is a time bomb: its end is a small blast that sets off crates beside it
-        timer.isExtExplosive = true;
-        timer.explosionRadius = timerBlastRadius;
-        timer.explosionPower = timerBlastPower;
+        BlockTemplates.Block<RockTimer>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.timer);
         var flash = root.CreateChild(RockTimer.FlashChild).Add<SpriteRenderer>();
         flash.sprite = art.timerFlash;
         flash.sortingOrder = FieldOrders.blockDetail;
