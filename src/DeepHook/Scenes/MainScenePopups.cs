@@ -44,6 +44,12 @@ internal static class MainScenePopups
         H.Label(coins.gameObject, "ElecCostTxt", "50", 56, coinColor, new Vector2(40f, -110f), new Vector2(140f, 70f));
         Block(root, UIAddElec.BlockCoinsPath, new Vector2(-215f, -90f), T.elecNoCoins);
 
+        var ad = root.CreateUiChild(UIAddElec.AdChoice);
+        ad.Rect().sizeDelta = new Vector2(940f, 1180f);
+        var video = Choice(ad, "Video", new Vector2(215f, -90f), ButtonColor.Blue, UiIcon.Video, T.elecWatchVideo);
+        video.onClick.AddPersistentListener(popup.GetElecFromAdView);
+        Block(root, UIAddElec.BlockAdPath, new Vector2(215f, -90f), T.elecNoVideo);
+
         H.TextButton(root, "NotNow", MainSceneTexts.buttonNotNow, new Vector2(0f, -430f), ButtonColor.Grey, UiIcon.Close)
             .onClick.AddPersistentListener(popup.NotNow);
     }
