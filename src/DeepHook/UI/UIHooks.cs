@@ -45,6 +45,9 @@ public class UIHooks : MonoBehaviourBase
         Config.Pause();
     }
 
+    /// <summary>Opens the screen over the paused level on the hook just granted.</summary>
+    public void OpenAndShowCollectedHook(int idx) => OpenAndPause();
+
     public void Open()
     {
         opened = true;
