@@ -48,6 +48,7 @@ public static class StartSceneLevelMap
         right.GetComponent<Image>()!.sprite = SceneArt.ui[UiPiece.PageRight];
         var topLeft = new Vector2(0f, 1f);
         var map = root.Add<UILevels>();
+        if (inStartScene) root.Add<UIBackKey>().AddPage(() => map.cv is { enabled: true }, map.OnBackButton);
         if (inStartScene) RoundButton(panel, BackName, UiIcon.Back, new Vector2(110f, -110f), ButtonColor.Red, 140f, topLeft).onClick.AddPersistentListener(map.OnBackButton);
         else
         {

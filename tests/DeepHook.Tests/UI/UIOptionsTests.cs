@@ -71,7 +71,7 @@ public sealed class UIOptionsTests
     }
 
     [Fact]
-    public void Esc_on_the_options_goes_back_and_on_the_start_screen_changes_nothing()
+    public void Esc_on_the_options_or_the_level_map_goes_back_and_on_the_start_screen_changes_nothing()
     {
         var menu = new MenuRig();
         using (menu.game)
@@ -83,6 +83,12 @@ public sealed class UIOptionsTests
             Assert.True(menu.game.Find("/Canvas/StartPanel").activeInHierarchy);
             menu.PressEscape();
             Assert.Equal("start", SceneManager.GetActiveScene().name);
+            Assert.True(menu.game.Find("/Canvas/StartPanel").activeInHierarchy);
+
+            menu.OpenMap();
+            Assert.True(menu.map.cv!.enabled);
+            menu.PressEscape();
+            Assert.False(menu.map.cv.enabled);
             Assert.True(menu.game.Find("/Canvas/StartPanel").activeInHierarchy);
         }
     }
