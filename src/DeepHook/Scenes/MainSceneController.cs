@@ -38,7 +38,7 @@ public static class MainSceneController
         gc.forceLevel = Config.loadedFromStart ? -1 : Config.currentLevel;
         gc.resourceManagement = RegistryContent.Template();
         gc.global = new Prefab(P.GlobalName, global => global.Add<GlobalOptions>());
-        gc.canvasHooks = MainSceneHud.HooksTemplate();
+        gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);
         root.CreateChild(P.Arrow).Add<Arrow>();

@@ -51,16 +51,6 @@ internal static class MainSceneHud
         BuildWorldHud(scene);
     }
 
-    /// <summary>The hooks screen made when the level wakes; only its coin counter so far.</summary>
-    public static Prefab HooksTemplate() => new(P.HooksName, root =>
-    {
-        root.Add<Canvas>().sortingOrder = PopupOrder;
-        root.Add<CanvasScaler>();
-        var hooks = root.Add<UIHooks>();
-        hooks.uiTotalCoinsMenus = root.CreateUiChild("Coins").Add<UICoinsCounter>();
-        StartSceneHooks.LayPanel(root, hooks);
-    }, () => new RectTransform());
-
     private static void BuildStartMessage(Scene scene)
     {
         var message = scene.CreateUi(P.StartMessage);

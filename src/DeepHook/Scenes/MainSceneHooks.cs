@@ -1,0 +1,9 @@
+using DeepHook.Platform.Core;
+
+namespace DeepHook.Scenes;
+
+/// <summary>The play scene's part of the hooks screen: the registry gets the cards' templates before the level controller makes the screen.</summary>
+public static class MainSceneHooks
+{
+    public static void Build(Scene scene) => scene.Create(HooksContentInstaller.ObjectPath).Add<HooksContentInstaller>();
+}
