@@ -15,6 +15,4 @@ public sealed class LocalizedString
 
     /// <summary>The text with {0}, {1} ... filled in from <paramref name="arguments"/>.</summary>
     public string GetLocalizedString(params object?[] arguments) => Localiser.GetString(entryKey, arguments);
-
-    public override string ToString() => entryKey;
 }

@@ -29,8 +29,8 @@ public static class PlatformServices
     {
         var writableFolder = canWrite ? dataFolder : null;
         analytics = new LocalAnalytics(writableFolder);
-        adverts = new LocalRewardedAdverts();
-        gamesServices = new LocalGamesServices(dataFolder, canWrite);
+        adverts = new LocalRewardedAdverts { view = new AdvertOverlayCanvas() };
+        gamesServices = new LocalGamesServices(dataFolder, canWrite) { view = new GamesServicesCanvas() };
         shareSheet = new ClipboardShareSheet(clipboard);
         pages = new PageOpener(launcher);
         screenCapture = new ScreenCapture(writableFolder);

@@ -1,4 +1,5 @@
 using System.Collections;
+using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Audio;
@@ -37,6 +38,10 @@ public abstract class Fighter : Smart
     public const float ramBaseDamage = 16f;
     public const float ramDamagePerSpeed = 5f;
     public const float ramShove = 10f;
+    /// <summary>Seconds a swallowed body takes to fly into the bonus block's mouth.</summary>
+    public const float vanishSeconds = 0.2f;
+    /// <summary>A swallowed body is drawn over the block that eats it.</summary>
+    public const int swallowedOrder = 7;
     /// <summary>A contact whose normal is this horizontal is a hit from the side.</summary>
     public const float sideHitNormal = 0.95f;
     public const string AliveOnHookChild = "ZadaAliveOnHook";
@@ -231,6 +236,31 @@ public abstract class Fighter : Smart
     {
         victim.DmgTaken(RamDamage(collision, maxDmg), 0f, true, 1, Vector2.Zero);
         victim.rb.AddForce(Unit(victim.rb.position - rb.position) * ramShove, ForceMode2D.Impulse);
+    }
+
+    /// <summary>Swallowed by <paramref name="rockTo"/>: the hook lets go, the body stops colliding and flies into the block's mouth, then goes without a trace.</summary>
+    protected void VanishInto(RockBonus rockTo)
+    {
+        var hook = Config.gc.IsAlive() ? Config.gc!.hookHead : null;
+        if (hook.IsAlive() && (hook!.fj != null && hook.fj.connectedBody == rb || hook.headMagnet != null && hook.headMagnet.linkedWith(rb)))
+            hook.DetachAll(false, false);
+        if (topSr != null) topSr.sortingOrder = swallowedOrder;
+        UnlinkSelf();
+        selfColl.enabled = false;
+        StartRoutine(FlyIntoMouth(rockTo));
+    }
+
+    private IEnumerator FlyIntoMouth(RockBonus rockTo)
+    {
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        Vector2 mouth = rb.position;
+        for (float t = 0f; t <= vanishSeconds; t += Time.deltaTime)
+        {
+            if (rockTo.IsAlive()) mouth = rockTo.MouthPoint();
+            rb.MovePosition(Vector2.Lerp(rb.position, mouth, t / vanishSeconds));
+            yield return null;
+        }
+        DestroyInstance(true);
     }
 
     /// <summary>A contact of <paramref name="collision"/> came from the side.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -16,7 +17,7 @@ namespace DeepHook.Characters;
 /// each ram hurting by the speed of the impact. It dodges the player's bombs. The hook may deliver it at
 /// any time, which gives the launcher a little electricity.
 /// </summary>
-public class SmallNilo : Friend
+public class SmallNilo : Friend, Eatable
 {
     public const string BaseState = "SmallNilo";
     public const string HurtState = "SmallNiloHurt";
@@ -92,6 +93,13 @@ public class SmallNilo : Friend
     public int GetGrowMult() => 1;
 
     public bool IsVanishing() => vanishing;
+
+    public void MoveToAndVanish(RockBonus rockTo)
+    {
+        if (vanishing) return;
+        vanishing = true;
+        VanishInto(rockTo);
+    }
 
     /// <summary>The end of a swallow: the clone goes without a trace.</summary>
     public void VanishDone() => DestroyInstance(true);

@@ -1,5 +1,6 @@
 using System.Collections;
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -18,7 +19,7 @@ namespace DeepHook.Characters;
 /// it, and tears at the hook that holds it; hooks with the matching power hurt it while they hold it. The
 /// hook never delivers a minion. Shooters build on it (<see cref="SmallZadaShooter"/>).
 /// </summary>
-public class SmallZada : Enemy
+public class SmallZada : Enemy, Eatable
 {
     public const string BaseState = "ZadaBase";
     public const string HurtState = "ZadaHurt";
@@ -104,6 +105,13 @@ public class SmallZada : Enemy
     public int GetGrowMult() => -1;
 
     public bool IsVanishing() => vanishing;
+
+    public void MoveToAndVanish(RockBonus rockTo)
+    {
+        if (vanishing) return;
+        vanishing = true;
+        VanishInto(rockTo);
+    }
 
     /// <summary>The end of a swallow: the minion goes without a trace.</summary>
     public void VanishDone() => DestroyInstance(true);

@@ -58,6 +58,21 @@ public partial class GameController
         if (!bufferedAchievements.Contains(a)) bufferedAchievements.Add(a);
     }
 
+    /// <summary>
+    /// The won play's challenges, in the order they were met: each pays its coins and takes its stored step,
+    /// reported to the games services; the records are saved by the caller.
+    /// </summary>
+    public void PayBufferedAchievements()
+    {
+        foreach (var a in bufferedAchievements)
+        {
+            AddCoins(a.coinsReward, false, true);
+            Config.playerProgression.setAchievement(a, 1);
+            if (Config.social.IsAlive()) Config.social!.ReportAchievement(Config.playerProgression.getAchievement(a.id), 1, -1, -1);
+            LoadCurrentLevelAchievement();
+        }
+    }
+
     public bool HasBufferedAchievement(Achievement a) => bufferedAchievements.Contains(a);
 
     public List<Achievement> GetBufferedAchievements() => bufferedAchievements;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.UI;
@@ -31,13 +32,25 @@ public partial class GameController
     public void eventSubscribeSmallZadaDestroyed(AchievementLogic al, bool flag) => Subscribe(achievementSmallZadaDestroyedSubscribers, al, flag);
 
     /// <summary>
-    /// Calls every subscriber of an event, in list order, reading the list's length at each step: one that
-    /// unsubscribes during its call causes no error, and the entry after it, moved into its place, misses
-    /// this publication.
+    /// Calls every subscriber the list holds when the publication begins, once each, in list order: one that
+    /// leaves during its call keeps none of the others from hearing it.
     /// </summary>
     public void PublishToSubscribers(List<AchievementLogic> al, int intVal, Destroyable? des)
     {
-        for (int i = 0; i < al.Count; i++) al[i].call(intVal, des);
+        int count = al.Count;
+        if (count == 0) return;
+        // A pooled copy: a publication allocates nothing, and a publication from inside a call gets its own.
+        var heard = ArrayPool<AchievementLogic>.Shared.Rent(count);
+        al.CopyTo(heard);
+        try
+        {
+            for (int i = 0; i < count; i++) heard[i].call(intVal, des);
+        }
+        finally
+        {
+            Array.Clear(heard, 0, count);
+            ArrayPool<AchievementLogic>.Shared.Return(heard);
+        }
     }
 
     private static void Subscribe(List<AchievementLogic> list, AchievementLogic al, bool flag)

@@ -62,19 +62,23 @@ public sealed class PlayerProgression
 
     public bool hasAchievement(Achievement a) => getAchievement(a.id) != null;
 
-    /// <summary>Adds <paramref name="num"/> to the achievement's progress, completes it at its maximum and saves.</summary>
-    public void setAchievement(Achievement a, float num)
+    /// <summary>
+    /// Adds <paramref name="num"/> to the achievement's progress, never past its maximum, completes it there
+    /// and saves; true when this step completed it. A completed achievement takes no further step.
+    /// </summary>
+    public bool setAchievement(Achievement a, float num)
     {
         var record = getAchievement(a.id);
         if (record == null)
         {
-            record = new PlayerAchievement();
+            record = new PlayerAchievement { id = a.id };
             achievements.Add(record);
         }
-        record.id = a.id;
-        record.progression += num;
-        if (record.progression >= a.max) record.completed = true;
+        if (record.completed) return false;
+        record.progression = MathF.Min(record.progression + num, a.max);
+        record.completed = record.progression >= a.max;
         Config.SavePlayerProgression(false);
+        return record.completed;
     }
 
     /// <summary>Developer switch: every level up to <paramref name="upTo"/> (-1: all) but one gets all its friends.</summary>

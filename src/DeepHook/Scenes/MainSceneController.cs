@@ -37,7 +37,11 @@ public static class MainSceneController
         // Started on its own, the scene plays the level it was launched with.
         gc.forceLevel = Config.loadedFromStart ? -1 : Config.currentLevel;
         gc.resourceManagement = RegistryContent.Template();
-        gc.global = new Prefab(P.GlobalName, global => global.Add<GlobalOptions>());
+        gc.global = new Prefab(P.GlobalName, global =>
+        {
+            global.Add<GlobalOptions>();
+            GlobalServices.Add(global);
+        });
         gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);

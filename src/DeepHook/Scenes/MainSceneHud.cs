@@ -41,7 +41,7 @@ internal static class MainSceneHud
         canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
-        scene.CreateUi(P.BuyElectricity).Add<UIAddElec>();
+        MainScenePopups.Build(scene, gc);
         scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
@@ -73,8 +73,7 @@ internal static class MainSceneHud
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
         var pauseOver = root.Add<UIPauseOver>();
-        pauseOver.gameOverPanel = EndPanel(root, "GameOver", T.levelLost,
-            (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart), (UiIcon.Home, "Menu", T.buttonMenu, gc.CheckAndLoadMenu));
+        MainScenePopups.BuildGameOver(root, gc);
         pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", T.niloSaved);
         pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", T.zadaCaught);
         pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", T.mommySaved);
@@ -110,19 +109,7 @@ internal static class MainSceneHud
         cover.SetActive(false);
     }
 
-    private static void BuildAchievementToast(Scene scene)
-    {
-        var root = ScreenCanvas(scene, P.Achievement, PopupOrder + 5);
-        var toast = root.CreateUiChild("Toast");
-        var rt = toast.Rect();
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
-        rt.sizeDelta = new Vector2(860f, 200f);
-        rt.anchoredPosition = new Vector2(0f, -360f);
-        Sliced(toast.Add<Image>(), SceneArt.ui[UiPiece.AchievementToast]);
-        Icon(toast, "Icon", UiIcon.Trophy, new Vector2(-330f, 0f), 120f);
-        KeyLabel(toast, "Title", TextKeys.levelChallenge, 52, titleColor, new Vector2(70f, 0f), new Vector2(640f, 120f));
-        root.Add<UIAchievement>();
-    }
+    private static void BuildAchievementToast(Scene scene) => AchievementScreens.LayToast(ScreenCanvas(scene, P.Achievement, PopupOrder + 5));
 
     private static void BuildAfterLevelPopups(Scene scene)
     {
@@ -195,7 +182,7 @@ internal static class MainSceneHud
         Icon(timer, P.SurvivalFriendIcon, UiIcon.Friends, new Vector2(-160f, 0f), 70f);
     }
 
-    private static GameObject ScreenCanvas(Scene scene, string path, int order)
+    internal static GameObject ScreenCanvas(Scene scene, string path, int order)
     {
         var root = scene.CreateUi(path);
         root.Add<Canvas>().sortingOrder = order;
@@ -211,7 +198,7 @@ internal static class MainSceneHud
         return panel;
     }
 
-    private static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
+    internal static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
     {
         var rt = go.Rect();
         rt.sizeDelta = size;
@@ -220,7 +207,7 @@ internal static class MainSceneHud
         return go;
     }
 
-    private static Button TextButton(GameObject parent, string name, string key, Vector2 at, ButtonColor color, UiIcon icon)
+    internal static Button TextButton(GameObject parent, string name, string key, Vector2 at, ButtonColor color, UiIcon icon)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -232,7 +219,7 @@ internal static class MainSceneHud
         return go.Add<Button>();
     }
 
-    private static void Icon(GameObject parent, string name, UiIcon icon, Vector2 at, float size)
+    internal static void Icon(GameObject parent, string name, UiIcon icon, Vector2 at, float size)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -267,7 +254,7 @@ internal static class MainSceneHud
         text.gameObject.Add<LocalizedText>().key = key;
     }
 
-    private static void Sliced(Image image, Sprite sprite)
+    internal static void Sliced(Image image, Sprite sprite)
     {
         image.sprite = sprite;
         image.type = ImageType.Sliced;

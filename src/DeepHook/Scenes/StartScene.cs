@@ -67,6 +67,7 @@ public static class StartScene
         if (GameObject.Find(GlobalOptions.ObjectPath) != null) return;
         var global = scene.Create(GlobalOptions.ObjectPath);
         global.Add<GlobalOptions>();
+        GlobalServices.Add(global);
         GameObject.DontDestroyOnLoad(global);
     }
 }

@@ -56,7 +56,7 @@ public static class StartSceneLevelMap
         }
         RoundButton(panel, AchievementsName, UiIcon.Trophy, new Vector2(-110f, -110f), ButtonColor.Purple, 140f, Vector2.One)
             .onClick.AddPersistentListener(map.OnShowAchievementsList);
-        LayAchievementsList(panel);
+        AchievementScreens.LayList(panel);
         var loading = Cover(panel, "Loading", coverColor);
         loading.raycastTarget = true;
         return map;
@@ -106,20 +106,6 @@ public static class StartSceneLevelMap
         Picture(counter, "Icon", SceneArt.ui.Icon(UiIcon.Friends), new Vector2(90f), new Vector2(-130f, 4f));
         Label(counter, UILevelFriendCount.CountTextPath, "0 / 0", 54, Color.White, new Vector2(40f, 2f), new Vector2(260f, 100f));
         counter.Add<UILevelFriendCount>();
-    }
-
-    // Stands in for the achievements screens: a panel that opens and closes.
-    private static void LayAchievementsList(GameObject panel)
-    {
-        var list = panel.CreateUiChild("AchievementsList");
-        list.Rect().Stretch();
-        list.Add<Image>().color = dim;
-        var box = Panel(list, "Panel", new Vector2(860f, 600f), Vector2.Zero);
-        KeyLabel(box, "Title", StartSceneTexts.achievementsTitle, 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
-        Picture(box, "Trophy", SceneArt.ui.Icon(UiIcon.Trophy), new Vector2(200f), new Vector2(0f, 10f));
-        var achievements = list.Add<UIAchievementsList>();
-        TextButton(box, "Close", StartSceneTexts.buttonClose, new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Close, 48)
-            .onClick.AddPersistentListener(achievements.Hide);
     }
 
     /// <summary>One level button: picture, number, marker, star, badge, closed overlay, puzzle piece, faces and the two unlock bursts.</summary>

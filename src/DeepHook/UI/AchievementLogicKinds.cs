@@ -8,8 +8,22 @@ namespace DeepHook.UI;
 /// </summary>
 public static class AchievementLogicKinds
 {
-    // Each kind joins the table when it is built.
-    private static readonly Dictionary<string, Func<GameObject, AchievementLogic>> kinds = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<GameObject, AchievementLogic>> kinds = new(StringComparer.Ordinal)
+    {
+        [nameof(AchievementCollectItem)] = go => go.Add<AchievementCollectItem>(),
+        [nameof(AchievementCollectAllLife)] = go => go.Add<AchievementCollectAllLife>(),
+        [nameof(AchievementCollect115Electricity)] = go => go.Add<AchievementCollect115Electricity>(),
+        [nameof(AchievementFirstFriendSaved)] = go => go.Add<AchievementFirstFriendSaved>(),
+        [nameof(AchievementGetXFriendsLogic)] = go => go.Add<AchievementGetXFriendsLogic>(),
+        [nameof(AchievementGetXFriendsUpsideDownLogic)] = go => go.Add<AchievementGetXFriendsUpsideDownLogic>(),
+        [nameof(AchievementGetXSmallNilosLogic)] = go => go.Add<AchievementGetXSmallNilosLogic>(),
+        [nameof(AchievementSaveNiloLessThan10PercentOfLife)] = go => go.Add<AchievementSaveNiloLessThan10PercentOfLife>(),
+        [nameof(AchievementDestroyXMiniZadas)] = go => go.Add<AchievementDestroyXMiniZadas>(),
+        [nameof(AchievementDestroyMiniZadaWithoutBombs)] = go => go.Add<AchievementDestroyMiniZadaWithoutBombs>(),
+        [nameof(AchievementDestroy50PuzzlePieces)] = go => go.Add<AchievementDestroy50PuzzlePieces>(),
+        [nameof(AchievementSpeedRunLogic)] = go => go.Add<AchievementSpeedRunLogic>(),
+        [nameof(AchievementDestroyedRocksLogic)] = go => go.Add<AchievementDestroyedRocksLogic>(),
+    };
 
     /// <summary>Adds the kind named <paramref name="logic"/> to <paramref name="target"/>; null, with a log line, for a name that is no kind.</summary>
     public static AchievementLogic? AddTo(GameObject target, string logic)

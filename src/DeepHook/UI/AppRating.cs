@@ -1,10 +1,17 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Services;
+
 namespace DeepHook.UI;
 
-/// <summary>Stand-in of the store rating until the services are built: it counts the requests.</summary>
+/// <summary>Opens the game's page in the store the build is for, where the player can rate it.</summary>
 public static class AppRating
 {
-    public static int requests;
-
-    /// <summary>Opens the game's page in the store; nothing opens until the services are built.</summary>
-    public static void Rate() => requests++;
+    public static void Rate()
+    {
+        var store = Config.im.IsAlive() && Config.im.huawei ? Providers.HUAWEI : Providers.GOOGLE;
+        var links = ProvidersCollection.GetProviderLinks((int)store);
+        if (links == null || string.IsNullOrEmpty(links.storeURI)) return;
+        PlatformServices.pages.Open(links.storeURI);
+    }
 }

@@ -64,19 +64,16 @@ public class UILevelFriendCount : MonoBehaviourBase
         for (int i = 0; i < n; i++) PlayIncreaseAnim();
     }
 
-    /// <summary>Every friend saved: the all-friends achievement progresses, when the player already has a record of it.</summary>
+    /// <summary>Every friend saved: the all-friends achievement progresses, its record made at its first step.</summary>
     public void AwardAllFriendsWhenComplete()
     {
         if (playerFriendCount < totalSmallCountAll) return;
         var achievements = Config.im.IsAlive() ? Config.im.achievements : null;
         if (achievements == null || achievements.Length <= allFriendsAchievement) return;
         var achievement = achievements[allFriendsAchievement];
-        var progression = Config.playerProgression;
-        if (!progression.hasAchievement(achievement)) return;
-        progression.setAchievement(achievement, 1);
-        var record = progression.getAchievement(allFriendsAchievement);
-        if (Config.gc.IsAlive()) Config.gc!.ShowAchievement(achievement, record is { completed: true }, -1, -1, false);
-        if (Config.social.IsAlive()) Config.social!.ReportAchievement(record, 1, -1, -1);
+        if (Config.playerProgression.getAchievement(achievement.id) is { completed: true }) return;
+        var record = AchievementSteps.Store(achievement, 1);
+        if (Config.gc.IsAlive()) Config.gc!.ShowAchievement(achievement, record.completed, -1, -1, false);
     }
 
     private void Swell(float v)

@@ -41,7 +41,7 @@ public class UILevelSucceed : MonoBehaviourBase
 
     private static void Pay(GameController gc)
     {
-        foreach (var achievement in gc.GetBufferedAchievements()) gc.AddCoins(achievement.coinsReward, false, true);
+        gc.PayBufferedAchievements();
         if (gc.puzzlePartCollected >= 0) gc.AddCoins(gc.rewardPuzzleCollected, false, true);
         gc.AddCoins(gc.rewardFriendCollected * gc.newCollectedFriendsCount, false, true);
         if (gc.hasPerfect() && !gc.alreadyHadPerfect()) gc.AddCoins(gc.multEndLevelBonusPerfect(Config.currentLevel / 120), false, true);

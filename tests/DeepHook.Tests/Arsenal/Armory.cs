@@ -1,5 +1,6 @@
 using DeepHook.Arsenal;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Audio;
 using DeepHook.Platform.UI;
 using DeepHook.Platform.Core;
@@ -30,6 +31,14 @@ internal sealed class Armory : IDisposable
         var probe = go.Add<BlastProbe>();
         Physics2D.SyncTransforms();
         return probe;
+    }
+
+    /// <summary>A plain block as the rock machine feeds one: on ROCK, riding kinematically with the field.</summary>
+    public Rock FieldBlock(Vector2 at)
+    {
+        var block = arena.Block(at, r => r.originalLayer = Layers.ROCK);
+        block.rb!.isKinematic = true;
+        return block;
     }
 
     /// <summary>A bomb of <paramref name="kind"/> out of the launcher's pool, readied and pushed as the launcher does.</summary>

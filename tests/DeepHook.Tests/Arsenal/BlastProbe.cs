@@ -16,6 +16,8 @@ internal sealed class BlastProbe : MonoBehaviourBase, Destroyable
     public float blastRadius, blastPower, blastNoDmgPerc;
     public bool blastShielded;
     public int unlinks;
+    /// <summary>Answers as a body the hook delivers (a power-up block, say).</summary>
+    public bool absorbable;
 
     protected override void Awake()
     {
@@ -53,7 +55,7 @@ internal sealed class BlastProbe : MonoBehaviourBase, Destroyable
     public float GetSelectSizeMult() => 1f;
     public bool GetPowered() => false;
     public TDestroyableState GetState() => TDestroyableState.DEFAULT;
-    public bool IsAbsorbable() => false;
+    public bool IsAbsorbable() => absorbable;
     public bool IsGrabbable() => false;
     public void ResetConductCheck() { }
     public float GetPower() => 0f;

@@ -64,4 +64,19 @@ public sealed class BombKindTests
 
         Assert.Equal(strikes ? bomb.explosionPower : 0f, target.directDamage);
     }
+
+    [Theory]
+    [InlineData(TBombs.QUAKE, 1)]
+    [InlineData(TBombs.NORMAL, 0)]
+    public void Only_the_quake_bomb_unlinks_the_bodies_in_its_blast(int kind, int unlinks)
+    {
+        using var a = new Armory();
+        var near = a.Probe(new Vector2(3f, 0f));
+        var bomb = Pools.bombPools[kind]!.GetObject(0)!.GetComponent<Bomb>()!;
+        Armory.Push(bomb, Vector2.Zero, Vector2.UnitY);
+
+        bomb.DmgTaken(1f);
+
+        Assert.Equal(unlinks, near.unlinks);
+    }
 }

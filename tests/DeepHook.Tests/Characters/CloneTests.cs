@@ -1,3 +1,4 @@
+using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
@@ -65,5 +66,27 @@ public sealed class CloneTests
         Assert.Equal(clone.lifeStart, clone.life);
         pit.Seconds(1.1f);
         Assert.Equal(SmallNilo.roofWeight, clone.GetDamagesTop());
+    }
+
+    [Theory]
+    // the body laid on the bonus block -> the block's count after the meal (a minion takes away, never below 1)
+    [InlineData('<', 2)]
+    [InlineData('?', 1)]
+    public void A_clone_or_minion_that_lands_on_a_bonus_block_is_swallowed_without_a_trace(char code, int count)
+    {
+        using var pit = new Pit();
+        var rm = Config.rm!;
+        rm.pos = new Vector3(0f, Pit.FloorTop + 0.5f, 0f);
+        rm.ProcessItemFromVal(544);
+        var bonus = rm.spawnedBlockBonuses[^1] as RockBonus;
+        Assert.NotNull(bonus);
+        var body = pit.Lay<DeepHook.Field.DestroyBase>(code, 0f);
+        var eatable = (Eatable)body;
+
+        Assert.True(pit.RunUntil(() => !body.IsAlive(), 3f), $"the body stayed at {body.rb.position}, bonus at {bonus!.rb.position}");
+
+        Assert.True(eatable.IsVanishing());
+        Assert.Equal(count, bonus!.count);
+        Assert.False(pit.gc.levelOver);
     }
 }

@@ -49,7 +49,8 @@ public sealed class DeliveryTests
         Assert.Equal(delivery.buffer, gc.currentCoinsCollected);
         Assert.Equal(4f + delivery.reserve, Config.playerSettings.generatorElec, 3);
         Assert.Equal(delivery.bombs, canon.inventory[0]);
-        Assert.Equal(0, Config.playerSettings.coins);
+        // Only an achievement the delivery completed pays into the wallet at once.
+        Assert.Equal(LevelRun.AchievementCoins(), Config.playerSettings.coins);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class LevelEndTests
         level.Seconds(0.3f);
 
         Assert.True(gc.uiPauseOver.gameObject.activeSelf);
-        Assert.True(gc.uiPauseOver.gameOverPanel!.activeSelf);
+        Assert.True(gc.uiPauseOver.gameOver!.gameObject.activeSelf);
         Assert.True(gc.playOver);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(GameContext.ENDLEVEL_FAIL, Config.gameContext);
@@ -72,6 +72,8 @@ public sealed class LevelEndTests
         gc.puzzlePartCollected = 14;
         gc.SetMaxSmallDiamond(1);
         gc.OnSmallDiamondCollected(Body<Diamond>(d => d.faceId = 4));
+        // the first friend ever saved shows its achievement
+        level.Seconds(LevelRun.toastSeconds);
 
         gc.OnMainDiamondCollected(Body<Diamond>(d => d.completesLevel = true));
 
@@ -92,7 +94,7 @@ public sealed class LevelEndTests
 
         Assert.True(gc.uiPauseOver.succeedNilo!.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
-        Assert.Equal(40 + gc.rewardPuzzleCollected + gc.rewardFriendCollected + gc.multEndLevelBonusPerfect(0), Config.playerSettings.coins);
+        Assert.Equal(40 + gc.rewardPuzzleCollected + gc.rewardFriendCollected + gc.multEndLevelBonusPerfect(0) + LevelRun.AchievementCoins(), Config.playerSettings.coins);
         Assert.Equal(500, gc.multEndLevelBonusPerfect(0));
         Assert.Contains($"\"coins\":{Config.playerSettings.coins}", LevelRun.Stored(Config.SettingsKey));
         level.Seconds(0.6f);

@@ -8,7 +8,7 @@ namespace DeepHook.Tests.Controller;
 public sealed class LevelEventTests
 {
     [Fact]
-    public void A_subscriber_that_leaves_during_its_call_makes_the_next_one_miss_that_publication_only()
+    public void A_subscriber_that_leaves_during_its_call_keeps_none_of_the_others_from_hearing_it()
     {
         using var level = LevelRun.Start(pastMessage: false);
         var gc = level.gc;
@@ -21,7 +21,7 @@ public sealed class LevelEventTests
         gc.PublishToSubscribers(gc.achievementItemCollectedSubscribers, 1, null);
         gc.PublishToSubscribers(gc.achievementItemCollectedSubscribers, 0, null);
 
-        Assert.Equal(["leaving:1", "third:1", "second:0", "third:0"], heard);
+        Assert.Equal(["leaving:1", "second:1", "third:1", "second:0", "third:0"], heard);
     }
 
     [Fact]

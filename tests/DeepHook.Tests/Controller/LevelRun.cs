@@ -29,8 +29,23 @@ internal sealed class LevelRun : IDisposable
         run.game.Frames(1);
         // the tests lay their own bodies
         FieldRig.ClearLevelField();
-        if (pastMessage) run.game.Seconds(pastStartMessage);
+        if (!pastMessage) return run;
+        run.game.Seconds(pastStartMessage);
+        // a level with a challenge shows its task before play runs
+        if (Config.gc!.goUiAchievement is { activeSelf: true }) run.game.Seconds(toastSeconds);
         return run;
+    }
+
+    /// <summary>Real time an achievement toast keeps the game paused: in, up for 2.5 s, away.</summary>
+    public const float toastSeconds = 3.2f;
+
+    /// <summary>The coins of every achievement the player has completed, which were paid as each completed.</summary>
+    public static int AchievementCoins()
+    {
+        int coins = 0;
+        foreach (var saved in Config.playerProgression.achievements)
+            if (saved.completed) coins += Config.im.achievements[saved.id].coinsReward;
+        return coins;
     }
 
     /// <summary>What the store holds under a key right now.</summary>

@@ -242,7 +242,7 @@ public sealed class PlayerRecordsTests
 
         var record = Assert.Single(progression.achievements);
         Assert.True(record.completed);
-        Assert.Equal(1f, record.progression);
+        Assert.Equal(3f, record.progression);
         Assert.Contains("\"completed\":true", Preferences.GetString(Config.ProgressionKey));
     }
 

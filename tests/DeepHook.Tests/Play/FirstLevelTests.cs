@@ -47,7 +47,9 @@ public sealed class FirstLevelTests
         p.Steer(outOfFriendsPocket);
         Assert.Equal(1, p.gc.currentSmallDiamondCount);
         Assert.False(p.gc.levelOver);
-        p.game.Seconds(2f);
+        // the first friend saved shows its achievement, which holds the game while it is up
+        Assert.True(p.gc.goUiAchievement!.activeSelf);
+        p.game.Seconds(Controller.LevelRun.toastSeconds + 2f);
         Assert.False(p.hook.gameObject.activeSelf, "the parked hook is put away");
 
         p.Tap(openShaft, wait: 1.5f);
@@ -102,7 +104,7 @@ public sealed class FirstLevelTests
         Assert.False(p.gc.levelSucceeded);
         Assert.True(p.gc.canon!.life <= 0f);
         p.game.Seconds(4.5f);
-        Assert.True(p.gc.uiPauseOver!.gameOverPanel!.activeSelf);
+        Assert.True(p.gc.uiPauseOver!.gameOver!.gameObject.activeSelf);
         Assert.Equal(progression, Preferences.GetString(Config.ProgressionKey, ""));
         Assert.Contains("\"playCountSinceLastHookUnseal\":1", Preferences.GetString(Config.SettingsKey, ""));
     }

@@ -61,6 +61,7 @@ public static class RegistryContent
         im.downloadUrl = ServiceSettings.downloadUrl;
         im.providerLinks = ServiceSettings.ProviderLinks();
         im.leaderboards = LeaderboardCatalogue.Build();
+        im.achievements = AchievementCatalogue.Build();
     }
 
     private static void FillColours(ImageManagement im)
