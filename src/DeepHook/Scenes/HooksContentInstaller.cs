@@ -20,5 +20,6 @@ public sealed class HooksContentInstaller : MonoBehaviourBase
             return;
         }
         StartSceneHooks.Fill(Config.im);
+        MainSceneGift.Fill(Config.im!);
     }
 }
