@@ -17,7 +17,6 @@ internal static class MainSceneGift
 {
     public const string giftEquip = "giftEquip";
     public const string giftContinue = "giftContinue";
-    public const string NewHookPath = "/CanvasNewHook";
 
     public static void Build(Scene scene)
     {
@@ -34,7 +33,7 @@ internal static class MainSceneGift
     // Presents one hook type over a stopped level; the content's controls open it.
     private static void LayNewHook(Scene scene)
     {
-        var root = scene.CreateUi(NewHookPath);
+        var root = scene.CreateUi(UINewHook.ScenePath);
         Canvas(root, MainSceneHud.PopupOrder);
         Cover(root, "Shade", dim).raycastTarget = true;
         var popup = root.Add<UINewHook>();

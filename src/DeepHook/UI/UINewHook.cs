@@ -7,6 +7,7 @@ namespace DeepHook.UI;
 /// <summary>A small popup over a stopped level that presents one hook type; closing it closes the pause panel too, or it skips to the next level.</summary>
 public class UINewHook : UIBase
 {
+    public const string ScenePath = "/CanvasNewHook";
     public const string ImagePath = "NewHook";
     public const string NamePath = "NewHookName/Text";
 
