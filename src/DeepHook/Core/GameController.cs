@@ -129,6 +129,8 @@ public partial class GameController : MonoBehaviourBase
     public AnimSmile? smileAnimLogic;
     public GameObject? roofGenerator;
     public Transform? friendSockets;
+    public Doors? doors;
+    public Messager? messager;
     public GameObject? roofElecWeak;
     public Animator? roofElecWeakAnim;
     public GameObject? roofGeneratorWeak;
