@@ -83,6 +83,7 @@ internal static class MainSceneHud
     {
         var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", T.buttonNext, gc.CheckAndLoadNextLevelCheck),
             (UiIcon.Levels, "Levels", T.buttonLevels, gc.CheckAndHide), (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart));
+        MainScenePopups.BuildPrizeList(panel);
         return panel.Add<UILevelSucceed>();
     }
 
