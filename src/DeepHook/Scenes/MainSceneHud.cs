@@ -41,7 +41,7 @@ internal static class MainSceneHud
         canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
-        scene.CreateUi(P.BuyElectricity).Add<UIAddElec>();
+        OutOfElectricityStandIn.Lay(scene, PopupOrder);
         scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
