@@ -2,7 +2,9 @@ using DeepHook.Field;
 
 namespace DeepHook.Blocks;
 
-/// <summary>Stand-in of the conducting block until the special blocks are built; the core only keeps a work slot of it.</summary>
+/// <summary>The base of the powerable magnet and the batteries: blocks a powered magnet may drag to itself.</summary>
 public class RockConductable : Rock
 {
+    /// <summary>Scales the reaction a powerable magnet takes when it drags another block.</summary>
+    public float magnetMult = 1f;
 }

@@ -2,18 +2,21 @@ using DeepHook.Field;
 
 namespace DeepHook.Blocks;
 
-/// <summary>Stand-in of the electricity block: a powered battery of life 200 that delivers 10 electricity, with its look until the special blocks are built.</summary>
+/// <summary>The electricity block: a battery that the hook delivers at the roof for 10 electricity.</summary>
 public class RockElec : RockBattery
 {
+    public const int elecDelivered = 10;
+
+    public override bool IsAbsorbable() => true;
+
     public override void Initialize()
     {
-        base.Initialize();
+        InitializeBattery();
         SetKind(TRocksExt.ELEC);
-        SetLife(batteryLife);
-        SetPowerable();
-        powered = true;
+        var frames = currentSpriteAnim1;
+        if (frames.Length > 0) topSr.sprite = frames[0].sprite;
         powerUp = -3;
-        gold = 10;
-        SpriteAnimator1();
+        gold = elecDelivered;
+        SetPowerable();
     }
 }

@@ -4,9 +4,9 @@ using DeepHook.Field;
 namespace DeepHook.Blocks;
 
 /// <summary>
-/// Stand-in of the fence block until the special blocks are built: an anchored, indestructible block on a
-/// layer of its own. The red fence stops only blocks, so the hook and the characters pass it; the blue
-/// one (inverted) sits on the hook's layer.
+/// A fence: an anchored, unbreakable block on a layer of its own, which the layer rules let some bodies
+/// through. The red fence stops only blocks, so the hook and the characters pass it; the blue one
+/// (inverted) sits on the hook-allowed layer and gives no cover from blasts.
 /// </summary>
 public class RockHookNoColl : Rock
 {
@@ -14,14 +14,20 @@ public class RockHookNoColl : Rock
 
     public bool inverted;
 
+    public void SetInverted(bool flag) => inverted = flag;
+
     public override void Initialize()
     {
+        SetLife(fenceLife);
         base.Initialize();
         SetKind(inverted ? TRocksExt.BLUEFENCE : TRocksExt.REDFENCE);
-        SetLife(fenceLife);
-        originalLayer = inverted ? Layers.HOOKALLOWED : Layers.EVERYTHINGBUTROCKS;
-        SetStaticSimple(true, force: true);
-        SetUndestructableBehavior();
+        var frames = currentSpriteAnim1;
+        if (frames.Length > 0) topSr.sprite = frames[0].sprite;
         SpriteAnimator1();
+        topSr.sortingOrder = originalTopSrLayer;
+        originalLayer = inverted ? Layers.HOOKALLOWED : Layers.EVERYTHINGBUTROCKS;
+        staticBlock = true;
+        rm?.AddStaticRock(this);
+        SetUndestructableBehavior();
     }
 }

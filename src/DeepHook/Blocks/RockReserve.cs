@@ -2,15 +2,16 @@ using DeepHook.Field;
 
 namespace DeepHook.Blocks;
 
-/// <summary>Stand-in of the reserve block: a conducting battery of life 200, with its look until the special blocks are built.</summary>
+/// <summary>The reserve block: a battery that the hook delivers at the roof into the player's lasting reserve.</summary>
 public class RockReserve : RockBattery
 {
+    public override bool IsAbsorbable() => true;
+
     public override void Initialize()
     {
-        base.Initialize();
+        InitializeBattery();
         SetKind(TRocksExt.RESERVE);
-        SetLife(batteryLife);
-        SetPowerable();
         SpriteAnimator1();
+        SetPowerable();
     }
 }

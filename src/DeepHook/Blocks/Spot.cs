@@ -1,3 +1,4 @@
+using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
@@ -5,12 +6,16 @@ using Microsoft.Xna.Framework;
 
 namespace DeepHook.Blocks;
 
-/// <summary>Stand-in of the passive body of a magnet spot until the collectibles are built: what it answers as a body.</summary>
+/// <summary>
+/// A passive field object: it answers as a body so that queries can hold it, but damage, power, links and
+/// the hook leave it alone. The rock machine carries it up with the field in <see cref="RockMachine.spawnedSpots"/>.
+/// </summary>
 public class Spot : MonoBehaviourBase, Destroyable
 {
     public const float spotLife = 1000000f;
 
     public Rigidbody2D rb = null!;
+    public RockMachine? rm;
     public Collider2D selfColl = null!;
     public TDestroyableState state = TDestroyableState.DEFAULT;
 
@@ -20,6 +25,7 @@ public class Spot : MonoBehaviourBase, Destroyable
     {
         rb = GetComponent<Rigidbody2D>()!;
         selfColl = GetComponent<Collider2D>()!;
+        rm = GameObject.Find(GameControllerPaths.RockMachine)?.GetComponent<RockMachine>();
     }
 
     public virtual TRocksExt GetExtId() => TRocksExt.DEFAULT;
@@ -39,7 +45,7 @@ public class Spot : MonoBehaviourBase, Destroyable
     public bool IsAbsorbable() => false;
     public bool IsGrabbable() => false;
     public float GetPower() => 0f;
-    public void DmgTaken(float dmg, float dist = 0f, bool allowSmallDmg = false, int explosionSource = 0, Vector2 bombImpactDiff = default) { }
+    public virtual void DmgTaken(float dmg, float dist = 0f, bool allowSmallDmg = false, int explosionSource = 0, Vector2 bombImpactDiff = default) { }
     public void IncChainMult() { }
     public void ResetConductCheck() { }
     public void AddExplosionForce(Vector2 pos, float radius, float power, float noDmgPerc, bool shielded) { }
@@ -53,5 +59,5 @@ public class Spot : MonoBehaviourBase, Destroyable
     public void AddPower(float amount, Destroyable? poweredBy = null) { }
     public void SetPowered(bool flag, Rock? poweredBy = null) { }
     public void UnStatic(bool silent) { }
-    public void DestroyInstance(bool silent = false) { }
+    public void DestroyInstance(bool silent) { }
 }

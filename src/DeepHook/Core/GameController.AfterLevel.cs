@@ -259,23 +259,9 @@ public partial class GameController
     public void ShowFriendsRequired(int totalFriends, int friendReqCount)
     {
         sm?.ButtonYes();
-        var template = Config.im.uiFriendsRequired;
-        if (template == null)
-        {
-            Log.Write($"The registry has no friends-required popup; {friendReqCount - totalFriends} more friends are needed");
-            return;
-        }
         var parent = GameObject.Find(P.NeedMoreFriends) ?? GameObject.Find(P.Canvas);
-        var popup = Instantiate(template, parent?.transform);
-        popup.SetActive(true);
-        if (popup.transform is RectTransform rt)
-        {
-            rt.anchoredPosition = Vector2.Zero;
-            rt.localScale = Vector3.One;
-            rt.offsetMin = Vector2.Zero;
-            rt.offsetMax = Vector2.Zero;
-        }
-        popup.GetComponent<UIFriendsRequired>()?.SetCount(totalFriends, friendReqCount);
+        if (UIFriendsRequired.ShowOver(parent?.transform, totalFriends, friendReqCount) == null)
+            Log.Write($"The registry has no friends-required popup; {friendReqCount - totalFriends} more friends are needed");
     }
 
     public void Rate()

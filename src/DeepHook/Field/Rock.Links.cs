@@ -24,7 +24,7 @@ public partial class Rock
     /// <summary>Adds the two link joints, rigid and disabled, that hold the left neighbour and the one above.</summary>
     protected virtual void SetupJoints()
     {
-        fjs = new FixedJoint2D[2];
+        fjs = new AnchoredJoint2D[2];
         for (int i = 0; i < fjs.Length; i++)
         {
             var joint = gameObject.AddComponent<FixedJoint2D>();
@@ -415,15 +415,18 @@ public partial class Rock
         gameObject.layer = Layers.BOUNCING;
     }
 
-    private static void MakeRigid(FixedJoint2D joint)
+    // a kind whose link joints are hinges keeps them as they are
+    private static void MakeRigid(AnchoredJoint2D link)
     {
+        if (link is not FixedJoint2D joint) return;
         joint.dampingRatio = 1f;
         joint.frequency = 0f;
     }
 
-    private static void MakeSpringy(FixedJoint2D joint, Rock dst)
+    private static void MakeSpringy(AnchoredJoint2D link, Rock dst)
     {
         dst.rb.mass = 0.05f;
+        if (link is not FixedJoint2D joint) return;
         joint.dampingRatio = 0.5f;
         joint.frequency = 20f;
     }

@@ -106,7 +106,7 @@ public partial class Rock : MonoBehaviourBase, Destroyable
     /// <summary>An explosive kind: it explodes when it breaks.</summary>
     public bool isExtExplosive;
     /// <summary>The link joints: [0] to the left neighbour, [1] to the one above.</summary>
-    public FixedJoint2D[] fjs = Array.Empty<FixedJoint2D>();
+    public AnchoredJoint2D[] fjs = Array.Empty<AnchoredJoint2D>();
     public Vector3 shakeOnDmgPos;
     /// <summary>[0] the right neighbour (its left joint holds this block), [1] the one below (its top joint does).</summary>
     public readonly Rock?[] connectedFrom = new Rock?[2];

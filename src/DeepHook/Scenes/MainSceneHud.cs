@@ -41,7 +41,7 @@ internal static class MainSceneHud
         canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
-        OutOfElectricityStandIn.Lay(scene, PopupOrder);
+        MainScenePopups.Build(scene, gc);
         scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
@@ -83,8 +83,7 @@ internal static class MainSceneHud
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
         var pauseOver = root.Add<UIPauseOver>();
-        pauseOver.gameOverPanel = EndPanel(root, "GameOver", T.levelLost,
-            (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart), (UiIcon.Home, "Menu", T.buttonMenu, gc.CheckAndLoadMenu));
+        MainScenePopups.BuildGameOver(root, gc);
         pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", T.niloSaved);
         pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", T.zadaCaught);
         pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", T.mommySaved);
@@ -193,7 +192,7 @@ internal static class MainSceneHud
         Icon(timer, P.SurvivalFriendIcon, UiIcon.Friends, new Vector2(-160f, 0f), 70f);
     }
 
-    private static GameObject ScreenCanvas(Scene scene, string path, int order)
+    internal static GameObject ScreenCanvas(Scene scene, string path, int order)
     {
         var root = scene.CreateUi(path);
         root.Add<Canvas>().sortingOrder = order;
@@ -209,7 +208,7 @@ internal static class MainSceneHud
         return panel;
     }
 
-    private static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
+    internal static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)
     {
         var rt = go.Rect();
         rt.sizeDelta = size;
@@ -218,7 +217,7 @@ internal static class MainSceneHud
         return go;
     }
 
-    private static Button TextButton(GameObject parent, string name, string key, Vector2 at, ButtonColor color, UiIcon icon)
+    internal static Button TextButton(GameObject parent, string name, string key, Vector2 at, ButtonColor color, UiIcon icon)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -230,7 +229,7 @@ internal static class MainSceneHud
         return go.Add<Button>();
     }
 
-    private static void Icon(GameObject parent, string name, UiIcon icon, Vector2 at, float size)
+    internal static void Icon(GameObject parent, string name, UiIcon icon, Vector2 at, float size)
     {
         var go = parent.CreateUiChild(name);
         var rt = go.Rect();
@@ -265,7 +264,7 @@ internal static class MainSceneHud
         text.gameObject.Add<LocalizedText>().key = key;
     }
 
-    private static void Sliced(Image image, Sprite sprite)
+    internal static void Sliced(Image image, Sprite sprite)
     {
         image.sprite = sprite;
         image.type = ImageType.Sliced;

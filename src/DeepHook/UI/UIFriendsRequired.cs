@@ -2,6 +2,7 @@ using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Localisation;
 using DeepHook.Platform.UI;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.UI;
 
@@ -19,6 +20,25 @@ public class UIFriendsRequired : UIStartBase
     {
         countText = transform.Find(CountPath)?.GetComponent<Text>();
         messageText = transform.Find(MessagePath)?.GetComponent<Text>();
+    }
+
+    /// <summary>A copy of the registry's popup over the whole of <paramref name="parent"/>; none when the registry has no popup.</summary>
+    public static UIFriendsRequired? ShowOver(Transform? parent, int total, int req)
+    {
+        var template = Config.im.uiFriendsRequired;
+        if (template == null) return null;
+        var popup = Instantiate(template, parent);
+        popup.SetActive(true);
+        if (popup.transform is RectTransform rt)
+        {
+            rt.anchoredPosition = Vector2.Zero;
+            rt.localScale = Vector3.One;
+            rt.offsetMin = Vector2.Zero;
+            rt.offsetMax = Vector2.Zero;
+        }
+        var shown = popup.GetComponent<UIFriendsRequired>();
+        shown?.SetCount(total, req);
+        return shown;
     }
 
     public void SetCount(int total, int req)

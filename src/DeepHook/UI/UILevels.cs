@@ -281,17 +281,6 @@ public partial class UILevels : UIScrollPageBase
     public void ShowFriendsRequired(int totalFriends, int friendReqCount)
     {
         Config.sm?.ButtonYes();
-        var template = Config.im.uiFriendsRequired;
-        if (template == null) return;
-        var popup = Instantiate(template, transform);
-        popup.SetActive(true);
-        if (popup.transform is RectTransform prt)
-        {
-            prt.anchoredPosition = Vector2.Zero;
-            prt.localScale = Vector3.One;
-            prt.offsetMin = Vector2.Zero;
-            prt.offsetMax = Vector2.Zero;
-        }
-        popup.GetComponent<UIFriendsRequired>()?.SetCount(totalFriends, friendReqCount);
+        UIFriendsRequired.ShowOver(transform, totalFriends, friendReqCount);
     }
 }

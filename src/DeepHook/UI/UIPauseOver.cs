@@ -17,11 +17,18 @@ public class UIPauseOver : MonoBehaviourBase
     public UILevelSucceed? succeedMommy;
     /// <summary>The level-succeeded panel chosen for this level; the hero's unless a win chose another.</summary>
     public UILevelSucceed? levelSucceedToShow;
-    public GameObject? gameOverPanel;
+    public const string GameOverName = "GameOver";
+    public const string RestartButtonName = "RestartButton";
+
+    public UIGameOver? gameOver;
+    public GameObject? restartButton;
 
     protected override void Awake()
     {
         levelSucceedToShow ??= succeedNilo;
+        gameOver = transform.Find(GameOverName)?.GetComponent<UIGameOver>();
+        restartButton = transform.Find(RestartButtonName)?.gameObject;
+        restartButton?.SetActive(false);
         gameObject.SetActive(false);
     }
 
@@ -36,9 +43,22 @@ public class UIPauseOver : MonoBehaviourBase
     public void ShowGameOver()
     {
         if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
+        restartButton?.SetActive(false);
         gameObject.SetActive(true);
         Time.timeScale = 0f;
-        gameOverPanel?.SetActive(true);
+        if (gameOver == null) return;
+        gameOver.Show();
+        int lost = Config.gc.IsAlive() ? Config.gc!.currentCoinsCollected : 0;
+        gameOver.uiCoinsCounter?.Set(lost);
+        gameOver.uiCoinsCounter?.SetTargetAmount(0, -1);
+    }
+
+    /// <summary>After the game-over panel: the restart button alone, the game still stopped.</summary>
+    public void ShowGameOverMenu()
+    {
+        gameObject.SetActive(true);
+        restartButton?.SetActive(true);
+        Time.timeScale = 0f;
     }
 
     public void ShowLevelComplete()

@@ -1,6 +1,7 @@
 using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Tests.Arsenal;
 using DeepHook.Tests.Play;
@@ -34,8 +35,10 @@ public sealed class VillainLevelTests
         Assert.False(p.gc.levelOver);
 
         Grab(p, zada);
-        Assert.True(p.hook.IsConnectedWith(zada.rb), "the hook took no hold of the knocked-out villain");
-        p.Steer(new Vector2(zada.rb.position.X, 12.5f));
+        // the level's upward arrows may carry him to the roof before the hook takes hold
+        bool carried = zada.state == TDestroyableState.ABSORBED;
+        Assert.True(carried || p.hook.IsConnectedWith(zada.rb), "the hook took no hold of the knocked-out villain");
+        if (!carried) p.Steer(new Vector2(zada.rb.position.X, 12.5f));
         p.game.Seconds(2f);
 
         Assert.True(p.gc.levelSucceeded);

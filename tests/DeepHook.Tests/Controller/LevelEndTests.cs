@@ -36,7 +36,7 @@ public sealed class LevelEndTests
         level.Seconds(0.3f);
 
         Assert.True(gc.uiPauseOver.gameObject.activeSelf);
-        Assert.True(gc.uiPauseOver.gameOverPanel!.activeSelf);
+        Assert.True(gc.uiPauseOver.gameOver!.gameObject.activeSelf);
         Assert.True(gc.playOver);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(GameContext.ENDLEVEL_FAIL, Config.gameContext);

@@ -62,7 +62,7 @@ public sealed class DispatcherTests
         { "655: a part of door 5", 655, r => Door<RockDoorPart>(r, TRocksExt.DOORPART, 5) },
         { "643: an anchored red fence", 643, r => Assert.True(Kind<RockHookNoColl>(r, TRocksExt.REDFENCE) is { inverted: false, staticBlock: true, originalLayer: Layers.EVERYTHINGBUTROCKS }) },
         { "644: an anchored blue fence", 644, r => Assert.True(Kind<RockHookNoColl>(r, TRocksExt.BLUEFENCE) is { inverted: true, staticBlock: true, originalLayer: Layers.HOOKALLOWED }) },
-        { "703: the fastest rotatable", 703, r => { var w = Kind<RockRotatable>(r, TRocksExt.ROTATABLE); Assert.Equal(300f, w.motorForce); Assert.Equal(90f, w.motorSpeed); } },
+        { "703: the fastest rotatable", 703, r => { var w = Kind<RockRotatable>(r, TRocksExt.ROTATABLE); Assert.Equal(-300f, w.motorForce.Z); Assert.Equal(90f, w.fj!.motor.motorSpeed); Assert.Equal(300f, w.fj.motor.maxMotorTorque); } },
         { "704: a free rotatable that breaks at the roof", 704, r => Assert.True(Kind<RockRotatableNoAnchor>(r, TRocksExt.ROTATABLENOANCHOR).breaksOnTop) },
         { "626: a half conductor", 626, r => Conductor(r, 100f, anchored: false) },
         { "627: a full conductor", 627, r => Conductor(r, 200f, anchored: false) },
@@ -221,7 +221,7 @@ public sealed class DispatcherTests
 
     private static void Laser(Rock r, float angle, bool anchored)
     {
-        var laser = Kind<RockLaser>(r, TRocksExt.LASER);
+        var laser = Kind<RockLaser>(r, TRocksExt.LASER, powerable: true);
         Assert.Equal(angle, laser.rotation);
         Assert.Equal(anchored, laser.anchored);
         Assert.NotSame(laser.gameObject, laser.main);
@@ -244,7 +244,8 @@ public sealed class DispatcherTests
 
     private static void Conductor(Rock r, float life, bool anchored)
     {
-        Kind<RockConductableLegacy>(r, TRocksExt.CONDUCTABLE, powerable: true);
+        // a half conductor never carries power
+        Kind<RockConductableLegacy>(r, TRocksExt.CONDUCTABLE, powerable: life > Config.minBlockLifePowerable);
         Assert.Equal(life, r.life);
         Assert.Equal(anchored, r.staticBasic);
     }

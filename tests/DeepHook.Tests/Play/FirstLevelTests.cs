@@ -104,7 +104,7 @@ public sealed class FirstLevelTests
         Assert.False(p.gc.levelSucceeded);
         Assert.True(p.gc.canon!.life <= 0f);
         p.game.Seconds(4.5f);
-        Assert.True(p.gc.uiPauseOver!.gameOverPanel!.activeSelf);
+        Assert.True(p.gc.uiPauseOver!.gameOver!.gameObject.activeSelf);
         Assert.Equal(progression, Preferences.GetString(Config.ProgressionKey, ""));
         Assert.Contains("\"playCountSinceLastHookUnseal\":1", Preferences.GetString(Config.SettingsKey, ""));
     }

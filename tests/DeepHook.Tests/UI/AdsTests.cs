@@ -75,7 +75,7 @@ public sealed class AdsTests
         gc.uiAddElec!.Show(true);
         float elec = gc.canon!.elec;
 
-        new MenuRig(level.game).Tap(GameControllerPaths.BuyElectricity + "/Panel/Video");
+        new MenuRig(level.game).Tap(GameControllerPaths.BuyElectricity + "/" + UIAddElec.AdChoice);
         Assert.NotNull(Adverts.overlay);
         level.Seconds(watched);
 

@@ -32,7 +32,7 @@ public static class FighterTemplates
     public const int bodyOrder = 20;
     public const int detailOrder = 21;
     public const float hurtSeconds = 0.3f;
-    public const float villainMass = 2f;
+    public const float villainMass = 6f;
 
     private static readonly Color hurtTint = new(255, 110, 110);
     private static readonly Color auraDim = new(170, 80, 255, 70);

@@ -1,8 +1,10 @@
 using DeepHook.Blocks;
+using DeepHook.Content.Effects;
 using DeepHook.Content.World;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Particles;
 using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
 using Microsoft.Xna.Framework;
@@ -21,7 +23,17 @@ public static class BlockTemplates
     public const string BaseChild = "Base";
     public const string GearChild = "Gear";
     public const string FrameChild = "Frame";
-    public const string ZoneChild = "MagnetZoneImage";
+    public const string ZoneChild = RockRepulser.ZoneImageChild;
+    /// <summary>How far batteries and conductors drag powerable blocks.</summary>
+    public const float batteryReach = 2f;
+    /// <summary>How far a powered powerable magnet drags unpowered ones.</summary>
+    public const float magnetReach = 2.5f;
+    public const float laserBeamWidth = 0.16f;
+    public const float freeWheelRadius = 0.5f;
+    /// <summary>The motorised wheel's share of its cell: its corners stay inside the cell as it turns.</summary>
+    public const float turningWheelScale = 0.7f;
+    /// <summary>The box every block needs, inside the free wheel's circle so that only the circle meets anything.</summary>
+    public const float freeWheelBox = 0.7f;
 
     /// <summary>The plain block of the grid.</summary>
     public static Prefab Plain(BlockArt art) => new("Rock", root => Block<Rock>(root, art, nuggets: true));
@@ -36,21 +48,21 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.LASER] = Laser(art);
         kinds[(int)TRocksExt.REPULSER] = Zoned("RockRepulser", art, art.repulser, art.repulserZone);
         kinds[(int)TRocksExt.ROTATABLE] = Rotatable(art);
-        kinds[(int)TRocksExt.ROTATABLENOANCHOR] = Looping<RockRotatableNoAnchor>("RockRotatableNoAnchor", art, art.rotatableFree);
-        kinds[(int)TRocksExt.ELEC] = Looping<RockElec>("RockElec", art, art.elec);
+        kinds[(int)TRocksExt.ROTATABLENOANCHOR] = FreeRotatable(art);
+        kinds[(int)TRocksExt.ELEC] = Pulling("RockElec", root => Block<RockElec>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.elec), RockBattery.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.BONUS] = SpecialBlockTemplates.Bonus(art);
-        kinds[(int)TRocksExt.RESERVE] = Looping<RockReserve>("RockReserve", art, art.reserve);
+        kinds[(int)TRocksExt.RESERVE] = Pulling("RockReserve", root => Block<RockReserve>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.reserve), RockBattery.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.KILL] = SpecialBlockTemplates.Kill(art);
         kinds[(int)TRocksExt.ATTRACTOR] = Zoned("RockAttractor", art, art.attractor, art.attractorZone);
         kinds[(int)TRocksExt.DOORHANDLE] = Switching<RockDoorHandle>("RockDoorHandle", art, art.doorHandle);
         kinds[(int)TRocksExt.DOORPART] = Switching<RockDoorPart>("RockDoorPart", art, art.doorPart);
         kinds[(int)TRocksExt.BLUEFENCE] = Looping<RockHookNoColl>("RockBlueFence", art, art.blueFence);
         kinds[(int)TRocksExt.REDFENCE] = Looping<RockHookNoColl>("RockRedFence", art, art.redFence);
-        kinds[(int)TRocksExt.ARROW] = Looping<RockArrow>("RockArrow", art, art.arrow);
-        kinds[(int)TRocksExt.POWERABLEMAGNET] = Switching<RockPowerableMagnet>("RockPowerableMagnet", art, art.powerableMagnet);
+        kinds[(int)TRocksExt.ARROW] = Arrow(art);
+        kinds[(int)TRocksExt.POWERABLEMAGNET] = Pulling("RockPowerableMagnet", root => SwitchLookOn(Block<RockPowerableMagnet>(root, art), art.powerableMagnet), RockPowerableMagnet.ZoneChild, magnetReach);
         kinds[(int)TRocksExt.EXPLOSIVE] = SpecialBlockTemplates.Explosive(art);
         kinds[(int)TRocksExt.TEXT] = Text(art);
-        kinds[(int)TRocksExt.CONDUCTABLE] = Switching<RockConductableLegacy>("RockConductable", art, art.conductor);
+        kinds[(int)TRocksExt.CONDUCTABLE] = Pulling("RockConductable", root => SwitchLookOn(Block<RockConductableLegacy>(root, art), art.conductor), RockConductableLegacy.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
         kinds[(int)TRocksExt.COIN] = SpecialBlockTemplates.Coin(art);
         return kinds;
@@ -92,24 +104,93 @@ public static class BlockTemplates
         image.sprite = zone;
         image.color = new Color(255, 255, 255, 90);
         image.sortingOrder = FieldOrders.spotZone;
+        Trigger(root, RockRepulser.RepulseZoneChild, BlockArt.ZoneRadius);
     });
+
+    /// <summary>A template with a circle trigger child of <paramref name="reach"/>: the zone a kind drags blocks in.</summary>
+    private static Prefab Pulling(string name, Action<GameObject> build, string child, float reach) => new(name, root =>
+    {
+        build(root);
+        Trigger(root, child, reach);
+    });
+
+    private static CircleCollider2D Trigger(GameObject root, string child, float reach)
+    {
+        var zone = root.CreateChild(child).Add<CircleCollider2D>();
+        zone.radius = reach;
+        zone.isTrigger = true;
+        return zone;
+    }
 
     // The turret turns on a base; the block sits on the carrier's first child.
     private static Prefab Laser(BlockArt art) => new("RockLaser", root =>
     {
-        SwitchLookOn(Block<RockLaser>(root.CreateChild("Turret"), art), art.laserTurret);
+        Carrier(root);
+        var turret = root.CreateChild("Turret");
+        // the look must be the turret's first child
+        SwitchLookOn(Block<RockLaser>(turret, art), art.laserTurret);
+        var beam = turret.CreateChild(RockLaser.LineChild).Add<LineRenderer>();
+        beam.positionCount = 2;
+        beam.startWidth = beam.endWidth = laserBeamWidth;
+        beam.texture = art.laserBeam;
+        beam.sortingOrder = FieldOrders.blockDetail;
+        beam.enabled = false;
+        LaserSparks().Lay(turret.CreateChild(RockLaser.HitChild));
         var stand = root.CreateChild(BaseChild).Add<SpriteRenderer>();
         stand.sprite = art.laserBaseAnchored;
         stand.sortingOrder = FieldOrders.block;
     });
 
+    // the base body the turret or wheel turns on; the rock machine carries it with the field
+    private static void Carrier(GameObject root)
+    {
+        root.layer = Layers.ROCK;
+        root.Add<Rigidbody2D>().mass = Rock.defaultMass;
+    }
+
+    private static ParticleRecipe LaserSparks() => new()
+    {
+        sprite = ParticleArt.Get().spark,
+        loop = true,
+        duration = 1f,
+        rate = 40f,
+        lifetimeMin = 0.15f,
+        lifetimeMax = 0.35f,
+        speedMin = 1f,
+        speedMax = 3f,
+        sizeMin = 0.08f,
+        sizeMax = 0.18f,
+        startColor = new MinMaxGradient(new Color(255, 230, 230), new Color(255, 60, 80)),
+        radius = 0.05f,
+    };
+
     private static Prefab Rotatable(BlockArt art) => new("RockRotatable", root =>
     {
+        Carrier(root);
         var wheel = root.CreateChild("Wheel");
+        // small enough to turn in its cell between anchored neighbours
+        wheel.transform.localScale = new Vector3(turningWheelScale, turningWheelScale, 1f);
         Block<RockRotatable>(wheel, art).currentSpriteAnim1 = FieldLooks.Frames(art.rotatable);
         var gear = wheel.CreateChild(GearChild).Add<SpriteRenderer>();
         gear.sprite = art.rotatableGear;
         gear.sortingOrder = FieldOrders.blockDetail;
+    });
+
+    private static Prefab FreeRotatable(BlockArt art) => new("RockRotatableNoAnchor", root =>
+    {
+        var wheel = Block<RockRotatableNoAnchor>(root, art);
+        wheel.currentSpriteAnim1 = FieldLooks.Frames(art.rotatableFree);
+        root.GetComponent<BoxCollider2D>()!.size = new Vector2(freeWheelBox, freeWheelBox);
+        root.Add<CircleCollider2D>().radius = freeWheelRadius;
+    });
+
+    // the push zone covers the arrow's own cell
+    private static Prefab Arrow(BlockArt art) => new("RockArrow", root =>
+    {
+        Block<RockArrow>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.arrow);
+        var zone = root.CreateChild(RockArrow.PowerZoneChild).Add<BoxCollider2D>();
+        zone.size = new Vector2(cell, cell);
+        zone.isTrigger = true;
     });
 
     // A plain block's cover with a framed letter over it; the letter stays upright when the cover turns.

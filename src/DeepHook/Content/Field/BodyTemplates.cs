@@ -27,7 +27,17 @@ public static class BodyTemplates
         zone.color = items.spotZoneColor;
         zone.sortingOrder = FieldOrders.spotZone;
         zone.transform.localScale = new Vector3(1f / FieldItemArt.SpotZoneRadius, 1f / FieldItemArt.SpotZoneRadius, 1f);
+        Sign(root, Blocks.MagnetSpot.AttractionChild, items.spotAttraction);
+        Sign(root, Blocks.MagnetSpot.RepulsionChild, items.spotRepulsion);
     });
+
+    // the pull or push decoration over the spot; the spot shows the one of its sign
+    private static void Sign(GameObject root, string child, Sprite sprite)
+    {
+        var sign = root.CreateChild(child).Add<SpriteRenderer>();
+        sign.sprite = sprite;
+        sign.sortingOrder = FieldOrders.spot;
+    }
 
     public static Prefab KillSpot() => new("KillSpot", root => SpotBody<Spot>(root));
 

@@ -1,0 +1,119 @@
+using DeepHook.Content.Interface;
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.UI;
+using DeepHook.UI;
+using Microsoft.Xna.Framework;
+using H = DeepHook.Scenes.MainSceneHud;
+using P = DeepHook.Core.GameControllerPaths;
+using T = DeepHook.Scenes.PopupTexts;
+
+namespace DeepHook.Scenes;
+
+/// <summary>The popups that open over play: out of electricity and the game-over panel.</summary>
+internal static class MainScenePopups
+{
+    private static readonly Color overlay = new(10, 12, 26, 200);
+    private static readonly Color elecColor = new(120, 220, 255);
+    private static readonly Color coinColor = new(255, 214, 90);
+
+    public static void Build(Scene scene, GameController gc)
+    {
+        BuildAddElec(scene);
+    }
+
+    private static void BuildAddElec(Scene scene)
+    {
+        var root = scene.CreateUi(P.BuyElectricity);
+        root.Rect().Stretch();
+        root.Add<Image>().color = H.dim;
+        var popup = root.Add<UIAddElec>();
+        var panel = H.Panel(root.CreateUiChild("Panel"), new Vector2(940f, 1180f), Vector2.Zero);
+        H.KeyLabel(panel, "Title", T.elecTitle, 80, H.titleColor, new Vector2(0f, 480f), new Vector2(860f, 120f));
+        H.KeyLabel(panel, "Line", T.elecLine, 42, Color.White, new Vector2(0f, 370f), new Vector2(860f, 90f));
+        H.Icon(panel, "ReserveIcon", UiIcon.Reserve, new Vector2(-120f, 220f), 150f);
+        H.KeyLabel(panel, "ReserveLabel", T.elecReserve, 40, Color.White, new Vector2(90f, 270f), new Vector2(300f, 60f));
+
+        // The names the popup looks up are its own children, so the choices live on the popup's object.
+        var reserve = H.Label(root, UIAddElec.ReservePath, "0", 96, elecColor, new Vector2(90f, 195f), new Vector2(300f, 110f));
+        reserve.resizeTextForBestFit = true;
+
+        var coins = Choice(root, UIAddElec.CoinsChoice, new Vector2(-215f, -90f), ButtonColor.Green, UiIcon.Reserve, T.elecBuyReserve);
+        coins.onClick.AddPersistentListener(popup.GetElecFromCoins);
+        H.Icon(coins.gameObject, "CoinIcon", UiIcon.Coin, new Vector2(-50f, -110f), 64f);
+        H.Label(coins.gameObject, "ElecCostTxt", "50", 56, coinColor, new Vector2(40f, -110f), new Vector2(140f, 70f));
+        Block(root, UIAddElec.BlockCoinsPath, new Vector2(-215f, -90f), T.elecNoCoins);
+        Choice(root, UIAddElec.AdChoice, new Vector2(215f, -90f), ButtonColor.Blue, UiIcon.Video, T.elecWatchVideo)
+            .onClick.AddPersistentListener(popup.GetElecFromAdView);
+        Block(root, UIAddElec.BlockAdPath, new Vector2(215f, -90f), T.elecNoVideo);
+
+        H.TextButton(root, "NotNow", MainSceneTexts.buttonNotNow, new Vector2(0f, -430f), ButtonColor.Grey, UiIcon.Close)
+            .onClick.AddPersistentListener(popup.NotNow);
+    }
+
+    /// <summary>The lost level's panel under the pause panel, and the pause panel's restart button that follows it.</summary>
+    public static void BuildGameOver(GameObject pauseOver, GameController gc)
+    {
+        var root = pauseOver.CreateUiChild(UIPauseOver.GameOverName);
+        root.Rect().Stretch();
+        var panelOver = root.Add<UIGameOver>();
+        var tap = root.CreateUiChild("TapArea");
+        tap.Rect().Stretch();
+        tap.Add<Image>().color = Color.Transparent;
+        tap.Add<Button>().onClick.AddPersistentListener(() => panelOver.OnPointerDown(null));
+
+        var panel = H.Panel(root.CreateUiChild("Panel"), new Vector2(920f, 1000f), new Vector2(0f, 40f));
+        // a press anywhere on the panel but its hooks button reaches the tap area
+        panel.GetComponent<Image>()!.raycastTarget = false;
+        H.KeyLabel(panel, "Title", MainSceneTexts.levelLost, 96, H.titleColor, new Vector2(0f, 380f), new Vector2(860f, 140f));
+        H.KeyLabel(panel, "CoinsCaption", T.coinsLost, 44, Color.White, new Vector2(-200f, 220f), new Vector2(400f, 70f));
+        var lost = root.CreateUiChild("CoinsLost");
+        lost.Rect().anchoredPosition = new Vector2(-200f, 170f);
+        var counter = lost.CreateUiChild("CoinsIMG");
+        counter.Rect().sizeDelta = new Vector2(380f, 140f);
+        H.Icon(counter, "Coin", UiIcon.Coin, new Vector2(-120f, 0f), 110f);
+        H.Label(counter, UICoinsCounter.TextPath, "0", 84, coinColor, new Vector2(60f, 0f), new Vector2(240f, 120f));
+        counter.Add<UICoinsCounter>();
+
+        var hooks = root.CreateUiChild(UIGameOver.HooksPath);
+        var rt = hooks.Rect();
+        rt.sizeDelta = new Vector2(300f, 340f);
+        rt.anchoredPosition = new Vector2(240f, 130f);
+        H.Sliced(hooks.Add<Image>(), SceneArt.ui.Button(ButtonColor.Blue, ButtonShape.Large));
+        var picture = hooks.CreateUiChild("Hooks");
+        var pictureRt = picture.Rect();
+        pictureRt.sizeDelta = new Vector2(170f, 170f);
+        pictureRt.anchoredPosition = new Vector2(0f, 40f);
+        picture.Add<Image>().raycastTarget = false;
+        H.KeyLabel(hooks, "Label", T.changeHook, 44, Color.White, new Vector2(0f, -110f), new Vector2(280f, 70f));
+        hooks.Add<Button>();
+        H.KeyLabel(root, "Tap", T.gameOverTap, 48, Color.White, new Vector2(0f, -300f), new Vector2(860f, 80f));
+
+        var restart = H.TextButton(pauseOver, UIPauseOver.RestartButtonName, MainSceneTexts.buttonRetry, Vector2.Zero, ButtonColor.Green, UiIcon.Restart);
+        restart.onClick.AddPersistentListener(gc.CheckAndRestart);
+    }
+
+    // A big card of one choice: its picture, what it gives, and room below for its price.
+    private static Button Choice(GameObject parent, string name, Vector2 at, ButtonColor color, UiIcon icon, string key)
+    {
+        var go = parent.CreateUiChild(name);
+        var rt = go.Rect();
+        rt.sizeDelta = new Vector2(380f, 420f);
+        rt.anchoredPosition = at;
+        H.Sliced(go.Add<Image>(), SceneArt.ui.Button(color, ButtonShape.Large));
+        H.Icon(go, "Icon", icon, new Vector2(0f, 70f), 170f);
+        H.KeyLabel(go, "Label", key, 44, Color.White, new Vector2(0f, -40f), new Vector2(350f, 70f));
+        return go.Add<Button>();
+    }
+
+    // Covers a choice the player cannot take now, and says why.
+    private static void Block(GameObject parent, string name, Vector2 at, string key)
+    {
+        var go = parent.CreateUiChild(name);
+        var rt = go.Rect();
+        rt.sizeDelta = new Vector2(380f, 420f);
+        rt.anchoredPosition = at;
+        go.Add<Image>().color = overlay;
+        H.KeyLabel(go, "Label", key, 40, Color.White, Vector2.Zero, new Vector2(340f, 120f));
+    }
+}
