@@ -1,3 +1,4 @@
+using DeepHook.Arsenal;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -23,6 +24,7 @@ public class RockArrow : Rock
     public GameObject? powerZoneGo;
     public Rigidbody2D? rbWork;
     public Destroyable? desWork;
+    public BombDefused? bombWork;
 
     private bool zonePending;
 
@@ -72,5 +74,14 @@ public class RockArrow : Rock
         if (rbWork == null || Vector2.Distance(rbWork.position, mainRb.position) > pushReach) return;
         rbWork.velocity *= brake;
         rbWork.AddForce(PushDirection() * arrowForce * rbWork.mass);
+    }
+
+    /// <summary>A fired mine leaves the arrow at its full speed, the way it is going.</summary>
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        bombWork = other.GetComponent<BombDefused>();
+        var body = bombWork?.rb;
+        if (body == null || body.velocity == Vector2.Zero) return;
+        body.velocity = Vector2.Normalize(body.velocity) * bombWork!.maxSpeed;
     }
 }

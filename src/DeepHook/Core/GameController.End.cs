@@ -86,7 +86,8 @@ public partial class GameController
     public void saveCollectedRocks() => currentLevelPlayerProgression.collectedRocks.AddRange(currentCollectedRocks);
 
     /// <summary>The perfect bonus read from its curve, cut down to hundreds.</summary>
-    public int multEndLevelBonusPerfect(int am) => (int)(rewardPerfectCurve.Evaluate(am) * rewardPerfectMax) / 100 * 100;
+    /// <summary>The perfect bonus at a point of the game's progression, 0 at the first level and 1 at the puzzle's last piece; in hundreds.</summary>
+    public int multEndLevelBonusPerfect(float progression) => (int)(rewardPerfectCurve.Evaluate(progression) * rewardPerfectMax) / 100 * 100;
 
     public bool hasPerfect() => currentSmallDiamonds.Count >= maxSmallDiamond;
 

@@ -75,6 +75,8 @@ public partial class GameController
         smileAnimLogic = At(P.Smile)?.GetComponent<AnimSmile>();
         roofGenerator = At(P.Generator);
         friendSockets = At(P.FriendSockets)?.transform;
+        doors = At(P.Doors)?.GetComponent<Doors>();
+        messager = At(P.Messager)?.GetComponent<Messager>();
         roofElecWeak = At(P.ElecWeak);
         roofElecWeakAnim = roofElecWeak?.GetComponent<Animator>();
         roofGeneratorWeak = At(P.ElecWeakReserve);

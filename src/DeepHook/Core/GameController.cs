@@ -129,6 +129,8 @@ public partial class GameController : MonoBehaviourBase
     public AnimSmile? smileAnimLogic;
     public GameObject? roofGenerator;
     public Transform? friendSockets;
+    public Doors? doors;
+    public Messager? messager;
     public GameObject? roofElecWeak;
     public Animator? roofElecWeakAnim;
     public GameObject? roofGeneratorWeak;
@@ -397,13 +399,13 @@ public partial class GameController : MonoBehaviourBase
     }
 
     // The play scene started without the start scene: the start-up's own work is done here.
-    private void BootstrapHere()
+    protected void BootstrapHere()
     {
         Config.LoadUserConfig();
         Config.bs = gameObject.Add<Bootstrap>();
     }
 
-    private void CreateMissingPersistentObjects()
+    protected void CreateMissingPersistentObjects()
     {
         if (GameObject.Find(Bootstrap.RegistryPath) == null) CreateRegistry();
         if (GameObject.Find(GameControllerPaths.Global) == null && global != null)
@@ -430,12 +432,12 @@ public partial class GameController : MonoBehaviourBase
         if (Config.bs.IsAlive()) Config.bs!.resMan = registry.GetComponent<ImageManagement>();
     }
 
-    private void MakeEnemyBombPools()
+    protected void MakeEnemyBombPools(int size = enemyBombPoolSize)
     {
         for (int i = 0; i < Pools.enemyBombPools.Length; i++)
         {
             var template = i < enemyBombs.Length ? enemyBombs[i] : null;
-            Pools.enemyBombPools[i] = template == null ? null : new PoolSystemTrackAll(enemyBombPoolSize, template);
+            Pools.enemyBombPools[i] = template == null ? null : new PoolSystemTrackAll(size, template);
         }
     }
 

@@ -76,6 +76,8 @@ public static class GameControllerPaths
     public const string LifeBackground = "/Roof/CanvasLife/LifeBG";
     public const string CollectableIndicator = "/Roof/CollectableIndicator";
     public const string Smile = "/Roof/Smile";
+    public const string Doors = "/Roof/Doors";
+    public const string Messager = "/CanvasMessager";
     public const string Generator = "/Roof/Generator";
     public const string FriendSockets = "/Roof/FriendSockets";
     public const string ElecWeak = "/Roof/ElecWeak";

@@ -28,6 +28,7 @@ public static class MainSceneController
         var gc = BuildController(scene);
         MainSceneRoof.Build(scene, gc);
         MainSceneHud.Build(scene, gc);
+        MainSceneMenus.Build(scene, gc);
     }
 
     private static GameController BuildController(Scene scene)

@@ -1,6 +1,8 @@
 using DeepHook.Content.Interface;
 using DeepHook.Core;
+using DeepHook.Platform.Animation;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Rendering;
 using DeepHook.Platform.UI;
 using DeepHook.UI;
 using Microsoft.Xna.Framework;
@@ -10,7 +12,10 @@ using T = DeepHook.Scenes.PopupTexts;
 
 namespace DeepHook.Scenes;
 
-/// <summary>The popups that open over play: out of electricity and the game-over panel.</summary>
+/// <summary>
+/// The popups that open over play: out of electricity, the game-over panel, the block descriptions, the
+/// gift screen and the message banner, and the roof's doors.
+/// </summary>
 internal static class MainScenePopups
 {
     private static readonly Color overlay = new(10, 12, 26, 200);
@@ -20,6 +25,122 @@ internal static class MainScenePopups
     public static void Build(Scene scene, GameController gc)
     {
         BuildAddElec(scene);
+        BuildRockDescription(scene);
+        BuildGifts(scene);
+        BuildMessager(scene);
+        BuildDoors(scene);
+    }
+
+    private const int descriptionOrder = 400;
+    private static readonly Color descriptionBack = new(16, 20, 40, 235);
+    private static readonly Color descriptionLine = new(255, 226, 120, 220);
+
+    // A world-space popup beside the body it describes, with a line to it.
+    private static void BuildRockDescription(Scene scene)
+    {
+        var owner = scene.Create(P.Controller + "/" + P.RockDescription);
+        var window = owner.CreateUiChild(RockDescriptionWatcher.WindowPath);
+        var canvas = window.Add<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = descriptionOrder;
+        window.Rect().localScale = new Vector3(1f / MainSceneRoof.CanvasUnitsPerWorldUnit, 1f / MainSceneRoof.CanvasUnitsPerWorldUnit, 1f);
+        var main = window.CreateUiChild("Main");
+        var line = main.CreateChild("Ligne").Add<LineRenderer>();
+        line.positionCount = 2;
+        line.startWidth = line.endWidth = 0.08f;
+        line.color = descriptionLine;
+        line.sortingOrder = descriptionOrder - 1;
+        var container = main.CreateUiChild("Text_BG_container");
+        var box = container.CreateUiChild("Text_BG");
+        box.Rect().sizeDelta = new Vector2(640f, 230f);
+        H.Sliced(box.Add<Image>(), SceneArt.ui[UiPiece.PanelDark]);
+        box.GetComponent<Image>()!.color = descriptionBack;
+        var text = H.Label(box, "Text", "", 40, Color.White, Vector2.Zero, new Vector2(600f, 200f));
+        text.alignment = TextAnchor.MiddleLeft;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 20;
+        var close = box.CreateUiChild("Close");
+        close.Rect().Stretch();
+        close.Add<Image>().color = Color.Transparent;
+        var watcher = owner.GetComponent<RockDescriptionWatcher>();
+        if (watcher != null) close.Add<Button>().onClick.AddPersistentListener(watcher.HideFromClose);
+    }
+
+    /// <summary>The gift screen of a gift of several rewards: the rising box, then a row of reward slots.</summary>
+    private static void BuildGifts(Scene scene)
+    {
+        var root = H.ScreenCanvas(scene, "/CanvasGifts", H.PopupOrder + 2);
+        root.Add<Image>().color = H.dim;
+        var gift = root.Add<UIGift>();
+        var panel = H.Panel(root.CreateUiChild(UIGift.PanelPath), new Vector2(960f, 1100f), Vector2.Zero);
+        H.KeyLabel(panel, "Title", MainSceneTexts.giftTitle, 88, H.titleColor, new Vector2(0f, 440f), new Vector2(860f, 120f));
+        var bgGift = root.CreateUiChild(UIGift.GiftPath);
+        var box = bgGift.CreateUiChild("Gift");
+        box.Rect().sizeDelta = new Vector2(360f, 360f);
+        box.Add<Image>().sprite = SceneArt.ui[UiPiece.GiftClosed];
+        box.Add<Button>().onClick.AddPersistentListener(gift.Explode);
+        var burst = bgGift.CreateUiChild("Explosion");
+        burst.Rect().sizeDelta = new Vector2(700f, 700f);
+        var glow = burst.Add<Image>();
+        glow.sprite = SceneArt.ui[UiPiece.GlowBurst];
+        glow.raycastTarget = false;
+        bgGift.CreateUiChild("Particle System").Rect().sizeDelta = new Vector2(10f, 10f);
+
+        var rewards = root.CreateUiChild(UIGift.RewardsPath);
+        rewards.Rect().sizeDelta = new Vector2(960f, 1100f);
+        rewards.CreateUiChild("Title").Rect().anchoredPosition = new Vector2(0f, 440f);
+        var hook = rewards.CreateUiChild("HookGift");
+        hook.Rect().anchoredPosition = new Vector2(0f, 170f);
+        var hookImage = hook.CreateUiChild("Img");
+        hookImage.Rect().sizeDelta = new Vector2(260f, 260f);
+        hookImage.Add<Image>().raycastTarget = false;
+        H.Label(hook, "Name", "", 52, H.titleColor, new Vector2(0f, -170f), new Vector2(700f, 70f));
+        for (int i = 0; i < giftSlots; i++) GiftSlot(rewards, i);
+        H.TextButton(rewards, "Close", MainSceneTexts.buttonGreat, new Vector2(0f, -430f), ButtonColor.Green, UiIcon.Check)
+            .onClick.AddPersistentListener(gift.OpenHookGift);
+    }
+
+    private const int giftSlots = 4;
+    private const float giftSlotSpacing = 220f;
+
+    // A slot: its icon, its amount (under a holder), and the cover it shows until revealed.
+    private static void GiftSlot(GameObject rewards, int index)
+    {
+        var slot = rewards.CreateUiChild("Slot" + index);
+        var rt = slot.Rect();
+        rt.sizeDelta = new Vector2(200f, 240f);
+        rt.anchoredPosition = new Vector2((index - (giftSlots - 1) / 2f) * giftSlotSpacing, -200f);
+        var icon = slot.CreateUiChild("Icon");
+        icon.Rect().sizeDelta = new Vector2(140f, 140f);
+        icon.Rect().anchoredPosition = new Vector2(0f, 30f);
+        icon.Add<Image>().raycastTarget = false;
+        var holder = slot.CreateUiChild("Amount");
+        holder.Rect().anchoredPosition = new Vector2(0f, -80f);
+        H.Label(holder, "Text", "", 48, Color.White, Vector2.Zero, new Vector2(200f, 60f));
+        var cover = slot.CreateUiChild("Cover");
+        cover.Rect().sizeDelta = new Vector2(200f, 240f);
+        var image = cover.Add<Image>();
+        image.sprite = SceneArt.ui[UiPiece.FaceSlot];
+        image.raycastTarget = false;
+    }
+
+    private static void BuildMessager(Scene scene)
+    {
+        var root = H.ScreenCanvas(scene, P.Messager, H.PopupOrder + 1);
+        var text = H.Label(root, Messager.TextPath, "", 64, H.titleColor, new Vector2(1000f, 0f), new Vector2(900f, 120f));
+        text.resizeTextForBestFit = true;
+        root.Add<Messager>();
+    }
+
+    // The roof's doors: driven by the scene's own controls; nothing in play opens them.
+    private static void BuildDoors(Scene scene)
+    {
+        var doors = scene.Create(P.Doors);
+        var controller = new AnimatorController(Doors.OpenFlag);
+        controller.AddParameter(Doors.OpenFlag, AnimatorControllerParameterType.Bool);
+        controller.AddState("Closed");
+        doors.Add<Animator>().runtimeAnimatorController = controller;
+        doors.Add<Doors>();
     }
 
     private static void BuildAddElec(Scene scene)
@@ -45,6 +166,12 @@ internal static class MainScenePopups
         Block(root, UIAddElec.BlockCoinsPath, new Vector2(-215f, -90f), T.elecNoCoins);
         Choice(root, UIAddElec.AdChoice, new Vector2(215f, -90f), ButtonColor.Blue, UiIcon.Video, T.elecWatchVideo)
             .onClick.AddPersistentListener(popup.GetElecFromAdView);
+        Block(root, UIAddElec.BlockAdPath, new Vector2(215f, -90f), T.elecNoVideo);
+
+        var ad = root.CreateUiChild(UIAddElec.AdChoice);
+        ad.Rect().sizeDelta = new Vector2(940f, 1180f);
+        var video = Choice(ad, "Video", new Vector2(215f, -90f), ButtonColor.Blue, UiIcon.Video, T.elecWatchVideo);
+        video.onClick.AddPersistentListener(popup.GetElecFromAdView);
         Block(root, UIAddElec.BlockAdPath, new Vector2(215f, -90f), T.elecNoVideo);
 
         H.TextButton(root, "NotNow", MainSceneTexts.buttonNotNow, new Vector2(0f, -430f), ButtonColor.Grey, UiIcon.Close)

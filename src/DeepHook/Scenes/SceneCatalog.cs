@@ -12,7 +12,7 @@ public static class SceneCatalog
     public const string Cinematic = "Cinematic";
 
     /// <summary>The scenes a launch may ask for.</summary>
-    public static readonly IReadOnlyList<string> Names = [Start, Main];
+    public static readonly IReadOnlyList<string> Names = [Start, Main, Cinematic];
 
     public static void RegisterAll()
     {

@@ -28,7 +28,7 @@ internal static class StartSceneScreens
         var start = root.Add<UIStart>();
         BuildStartPanel(root, start);
         BuildPlayPanel(root, start);
-        BuildOptions(root);
+        StartSceneOptions.Build(root);
         // Made last, so it covers the screen until the texts are ready.
         Cover(root, "Over", coverColor);
     }
@@ -88,19 +88,5 @@ internal static class StartSceneScreens
         TextButton(box, "SurvivalButton", StartSceneTexts.buttonSurvival, new Vector2(620f, 190f), new Vector2(0f, -190f), ButtonColor.Orange, UiIcon.Life, 70)
             .onClick.AddPersistentListener(start.OnPlaySurvivalButton);
         RoundButton(box, "Close", UiIcon.Close, new Vector2(380f, 300f), ButtonColor.Red, 120f).onClick.AddPersistentListener(() => play.Hide(false));
-    }
-
-    // Stands in for the options screen: a panel with a way back.
-    private static void BuildOptions(GameObject root)
-    {
-        var panel = root.CreateUiChild("OptionPanel");
-        panel.Rect().Stretch();
-        panel.Add<Image>().color = dim;
-        var options = panel.Add<UIOptions>();
-        var box = Panel(panel, "Panel", new Vector2(860f, 600f), Vector2.Zero);
-        KeyLabel(box, "Title", StartSceneTexts.optionsTitle, 80, titleColor, new Vector2(0f, 180f), new Vector2(800f, 120f));
-        Picture(box, "Icon", SceneArt.ui.Icon(UiIcon.Settings), new Vector2(180f), new Vector2(0f, 10f));
-        TextButton(box, "Back", StartSceneTexts.buttonBack, new Vector2(360f, 150f), new Vector2(0f, -190f), ButtonColor.Blue, UiIcon.Back, 52)
-            .onClick.AddPersistentListener(options.OnBackButton);
     }
 }

@@ -1,15 +1,17 @@
+using System.Collections;
 using DeepHook.Core;
 using DeepHook.Platform.Animation;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Rendering;
+using DeepHook.Platform.Timing;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.UI;
 
 /// <summary>
-/// Stand-in of the roof smile and its friend sockets until the screens are built: shows an item or a face
-/// with its animation, scaled on top of the animation; the end of a level-completed smile opens the
-/// level-succeeded panel. Hidden from the moment it wakes.
+/// The roof smile and each friend socket: shows an item or a face with its animation, scaled on top of
+/// the animation; the end of a level-completed smile opens the level-succeeded panel. Hidden from the
+/// moment it wakes.
 /// </summary>
 public class AnimSmile : MonoBehaviourBase
 {
@@ -75,6 +77,24 @@ public class AnimSmile : MonoBehaviourBase
 
     public void Resume() => gameObject.SetActive(true);
 
+    public void Stop() => gameObject.SetActive(false);
+
+    /// <summary>Stops the animation where it stands and hides.</summary>
+    public void StopAnim()
+    {
+        if (anim != null) anim.enabled = false;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Hides after <paramref name="delay"/> seconds of game time.</summary>
+    public void Hide(float delay) => StartRoutine(HideAfter(delay));
+
+    private IEnumerator HideAfter(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        gameObject.SetActive(false);
+    }
+
     /// <summary>Animation event at the end of the smile.</summary>
     public void AnimCompleted()
     {
@@ -112,6 +132,6 @@ public class AnimSmile : MonoBehaviourBase
     private void PlayCompleted()
     {
         gameObject.SetActive(true);
-        anim?.Play(SmileState, -1, 0f);
+        anim?.Play(SmileState);
     }
 }

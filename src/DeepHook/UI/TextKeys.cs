@@ -13,6 +13,8 @@ public static class TextKeys
     public const string moreFriendsToUnlock = "moreFriendsToUnlock";
     public const string thankyou = "thankyou";
     public const string newhookunsealed = "newhookunsealed";
+    /// <summary>The first word of a block description's popup.</summary>
+    public const string descriptionName = "name";
 
     private const string achievementPrefix = "achievements_";
     private const string achievementDonePrefix = "achievements_done_";

@@ -91,6 +91,35 @@ public class UIAddElec : UIBase
         Hide();
     }
 
+    /// <summary>
+    /// The video choice: the advert wrapper shows a rewarded video with the popup kept open behind it; a
+    /// finished video grants electricity, a skipped one counts as refusing, a failed one leaves every choice.
+    /// </summary>
+    public void GetElecFromAdView()
+    {
+        closable = false;
+        Config.sm?.ButtonYes();
+        var ads = Config.ads;
+        if (ads == null)
+        {
+            Log.Write("Out of electricity: no advert wrapper to show a video; the other choices stay");
+            closable = true;
+            return;
+        }
+        ads.OnRewardVideoDone = VideoDone;
+        ads.OnRewardVideoCancelled = VideoSkipped;
+        ads.OnRewardVideoFailed = SetClosableTrue;
+        ads.OnRewardVideoStarted = SetClosableFalse;
+        ads.OnHide = null;
+        ads.ShowReward();
+    }
+
+    private void VideoSkipped()
+    {
+        closable = true;
+        NotNow();
+    }
+
     /// <summary>The refusal: the level is lost when the hook still has nothing to draw on.</summary>
     public void NotNow()
     {

@@ -39,12 +39,15 @@ public class UILevelSucceed : MonoBehaviourBase
         if (Config.gc.IsAlive()) Config.gc!.LoadMenu();
     }
 
+    /// <summary>The perfect bonus grows with the level, as a share of the whole game.</summary>
+    public static int PerfectBonus(GameController gc) => gc.multEndLevelBonusPerfect(Config.GetPercentageProgressionAtCurrentLevel());
+
     private static void Pay(GameController gc)
     {
         gc.PayBufferedAchievements();
         if (gc.puzzlePartCollected >= 0) gc.AddCoins(gc.rewardPuzzleCollected, false, true);
         gc.AddCoins(gc.rewardFriendCollected * gc.newCollectedFriendsCount, false, true);
-        if (gc.hasPerfect() && !gc.alreadyHadPerfect()) gc.AddCoins(gc.multEndLevelBonusPerfect(Config.currentLevel / 120), false, true);
+        if (gc.newCollectedFriendsCount >= 1 && gc.hasPerfect()) gc.AddCoins(PerfectBonus(gc), false, true);
         gc.AddCoins(gc.currentCoinsCollected, true, true);
         gc.saveCollectedRocks();
         Config.SavePlayerProgression(false);

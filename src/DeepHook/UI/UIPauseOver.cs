@@ -4,46 +4,103 @@ using DeepHook.Platform.Core;
 namespace DeepHook.UI;
 
 /// <summary>
-/// Stand-in of the pause and end panel until the screens are built: it opens the game-over panel or the
-/// level-succeeded panel chosen for the win with the game stopped, and closing it resumes play.
+/// The pause and end panel: the pause menu, the game-over panel and the menu after it, and the
+/// level-succeeded panel chosen for the win, all with the game stopped. Its <see cref="Hide"/> is the
+/// common way back to play.
 /// </summary>
 public class UIPauseOver : MonoBehaviourBase
 {
     /// <summary>Taps on the end panels are ignored this long, in seconds of real time.</summary>
     public const float endPanelBlockClick = 3f;
 
+    public const string GameOverName = "GameOver";
+    public const string RestartButtonName = "RestartButton";
+    public const string PuzzleButtonName = "PuzzleButton";
+    public const string ResumeButtonName = "ResumeButton";
+    public const string MenuButtonName = "MenuButton";
+    public const string HackFlushName = "HackFlush";
+
     public UILevelSucceed? succeedNilo;
     public UILevelSucceed? succeedZada;
     public UILevelSucceed? succeedMommy;
     /// <summary>The level-succeeded panel chosen for this level; the hero's unless a win chose another.</summary>
     public UILevelSucceed? levelSucceedToShow;
-    public const string GameOverName = "GameOver";
-    public const string RestartButtonName = "RestartButton";
 
     public UIGameOver? gameOver;
     public GameObject? restartButton;
+    public GameObject? puzzleButton;
+    public GameObject? resumeButton;
+    public GameObject? menuButton;
+    public GameObject? hackFlushButton;
+
+    /// <summary>True while the pause menu is up, as opposed to the end screens.</summary>
+    public bool isPauseMenuOpen => gameObject.activeSelf && resumeButton is { activeSelf: true };
 
     protected override void Awake()
     {
-        levelSucceedToShow ??= succeedNilo;
+        restartButton = Child(RestartButtonName);
+        puzzleButton = Child(PuzzleButtonName);
+        resumeButton = Child(ResumeButtonName);
+        menuButton = Child(MenuButtonName);
+        hackFlushButton = Child(HackFlushName);
         gameOver = transform.Find(GameOverName)?.GetComponent<UIGameOver>();
-        restartButton = transform.Find(RestartButtonName)?.gameObject;
-        restartButton?.SetActive(false);
+        levelSucceedToShow ??= succeedNilo;
+        ResetButtons();
         gameObject.SetActive(false);
+    }
+
+    private GameObject? Child(string name) => transform.Find(name)?.gameObject;
+
+    public void ResetButtons()
+    {
+        restartButton?.SetActive(false);
+        puzzleButton?.SetActive(false);
+        resumeButton?.SetActive(false);
+        menuButton?.SetActive(false);
+        hackFlushButton?.SetActive(false);
+    }
+
+    /// <summary>The pause menu: restart, puzzle, resume and the way to the menu, with the game stopped.</summary>
+    public void ShowSettings()
+    {
+        if (Config.sm.IsAlive()) Config.sm!.ButtonYes();
+        ResetButtons();
+        gameObject.SetActive(true);
+        restartButton?.SetActive(true);
+        puzzleButton?.SetActive(true);
+        resumeButton?.SetActive(true);
+        menuButton?.SetActive(true);
+        if (Config.gc.IsAlive() && Config.gc!.hackManageButtons) hackFlushButton?.SetActive(true);
+        Config.Pause();
     }
 
     /// <summary>Game time runs again, the in-game sounds resume and the panel hides.</summary>
     public virtual void Hide()
     {
-        Time.timeScale = 1f;
         if (Config.sm.IsAlive()) Config.sm!.ResumeIngameSounds();
-        gameObject.SetActive(false);
+        ResetButtons();
+        Time.timeScale = 1f;
+        OnHide();
     }
+
+    public void Show() => gameObject.SetActive(true);
+
+    public void BackFadeOut()
+    {
+        Time.timeScale = 1f;
+        OnHide();
+    }
+
+    public void OnHide() => gameObject.SetActive(false);
+
+    public void SlowTimeScaleToStop() => Time.timeScale = 0f;
+
+    public void SetHookVisual() => gameOver?.SetHookVisual();
 
     public void ShowGameOver()
     {
         if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
-        restartButton?.SetActive(false);
+        ResetButtons();
         gameObject.SetActive(true);
         Time.timeScale = 0f;
         if (gameOver == null) return;
@@ -54,8 +111,14 @@ public class UIPauseOver : MonoBehaviourBase
     }
 
     /// <summary>After the game-over panel: the restart button alone, the game still stopped.</summary>
-    public void ShowGameOverMenu()
+    public void ShowGameOverMenu() => ShowRestartMenu();
+
+    /// <summary>After the level-succeeded panel: the restart button alone, the game still stopped.</summary>
+    public void ShowLevelCompleteMenu() => ShowRestartMenu();
+
+    private void ShowRestartMenu()
     {
+        ResetButtons();
         gameObject.SetActive(true);
         restartButton?.SetActive(true);
         Time.timeScale = 0f;
@@ -65,6 +128,7 @@ public class UIPauseOver : MonoBehaviourBase
     {
         if (Config.gc.IsAlive()) Config.gc!.BlockClick(endPanelBlockClick);
         if (Config.sm.IsAlive()) Config.sm!.StartLevelCompletedSong();
+        ResetButtons();
         gameObject.SetActive(true);
         Time.timeScale = 0f;
         levelSucceedToShow?.Show();

@@ -96,4 +96,19 @@ public sealed class BombStoreTests
         a.game.Frames(30);
         Assert.Equal(BombStore.backdropAlpha, store.backImage.color.A / 255f, 1);
     }
+
+    [Theory]
+    [InlineData(TBombs.RESERVE)]
+    [InlineData(12)]
+    [InlineData(-5)]
+    public void A_power_up_id_the_bomb_table_lacks_is_refused_with_a_log_line(int id)
+    {
+        using var a = new Armory();
+        int[] before = (int[])a.canon.inventory.Clone();
+
+        var lines = DeepHook.Tests.Levels.CapturedLog.During(() => a.canon.AddBomb(id, 3));
+
+        Assert.Equal(before, a.canon.inventory);
+        Assert.Contains(lines, l => l.Contains($"power-up id {id}"));
+    }
 }

@@ -161,6 +161,28 @@ public sealed class BonusTests
         Assert.False(block.tongue!.showing);
     }
 
+    [Fact]
+    public void A_bonus_block_of_count_one_that_swallows_a_minion_keeps_its_count_size_and_mass_and_gains_its_life()
+    {
+        using var rig = new FieldRig(weightless: true);
+        var block = Lay(rig, 0f);
+        var minion = (DeepHook.Characters.SmallZada)rig.Body('?', 0f);
+        minion.transform.position = new Vector3(FieldRig.FreeX + 3f, 0f, 0f);
+        Ready(rig);
+        float mass = block.rb.mass, life = block.life, minionLife = minion.life;
+        var scale = block.transform.localScale;
+        block.rb.bodyType = RigidbodyType2D.Dynamic;
+        minion.rb.bodyType = RigidbodyType2D.Dynamic;
+        minion.rb.velocity = new Vector2(-6f, 0f);
+        rig.Seconds(0.8f);
+        Assert.True(minion.IsVanishing());
+        Assert.Equal(1, block.count);
+        Assert.Equal(scale, block.transform.localScale);
+        Assert.Equal(mass, block.rb.mass, 3);
+        // less the bump's own small damage
+        Assert.InRange(block.life, life + minionLife - 5f, life + minionLife);
+    }
+
     private static int PowerupBlocks() =>
         GameObject.FindObjectsOfType<Rock>().Count(r => r.type == TRocks.POWERUP && r.GetType() == typeof(Rock));
 }

@@ -1,6 +1,7 @@
 using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
+using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Tests.Field;
 using Microsoft.Xna.Framework;
@@ -42,5 +43,26 @@ public sealed class RockArrowTests
         Physics2D.SyncTransforms();
         rig.Steps(4);
         Assert.True(block.rb.velocity.X > 0f);
+    }
+
+    [Fact]
+    public void A_fired_mine_leaves_the_arrow_at_its_full_speed()
+    {
+        using var rig = new FieldRig(weightless: true);
+        var arrow = (RockArrow)rig.Block(562, col: 0);
+        rig.Seconds(0.2f);
+        var go = new GameObject("Mine");
+        go.layer = Layers.BULLET;
+        go.transform.position = new Vector3(arrow.rb.position.X + 0.2f, arrow.rb.position.Y, 0f);
+        go.Add<CircleCollider2D>().radius = 0.2f;
+        var body = go.Add<Rigidbody2D>();
+        body.gravityScale = 0f;
+        var mine = go.Add<DeepHook.Arsenal.BombDefused>();
+        Physics2D.SyncTransforms();
+        body.velocity = new Vector2(3f, 0f);
+        for (int i = 0; i < 60 && Vector2.Distance(body.position, arrow.rb.position) < 1f; i++) rig.Steps(1);
+        // braked inside the zone, it comes out at full speed the way it was going
+        Assert.True(body.velocity.Length() >= mine.maxSpeed - 0.5f, $"left at {body.velocity}");
+        Assert.True(body.velocity.X > 0f);
     }
 }

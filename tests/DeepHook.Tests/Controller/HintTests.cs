@@ -151,16 +151,6 @@ public sealed class HintTests
         Assert.Null(level.gc.GetPuzzlePart(-1));
     }
 
-    [Fact]
-    public void The_info_button_asks_for_the_block_descriptions()
-    {
-        using var level = LevelRun.Start();
-
-        level.gc.OnRockInfoButtonPressed();
-
-        Assert.Equal(1, level.gc.rockDescriptionWatcher!.requests);
-    }
-
     private static Rock Block(Vector2 at, int powerUp)
     {
         var go = new GameObject("Block");

@@ -15,13 +15,14 @@ public sealed class LaunchTests
     {
         using var rig = new MenuRig();
         rig.OpenMap();
-        bool sawIntro = false;
         rig.Tap(rig.Button(0).gameObject, 0.1f);
         Assert.True(rig.map.loadingLevel);
         Assert.Null(GameObject.Find(UIStart.HooksPath));
 
-        Assert.True(rig.RunUntil(() => (sawIntro |= SceneManager.GetActiveScene().name == "Cinematic") && Config.gc is { ready: true }, 20f));
-        Assert.True(sawIntro);
+        Assert.True(rig.RunUntil(() => SceneManager.GetActiveScene().name == "Cinematic" && Config.gc is { ready: true }, 20f));
+        // The intro itself is tested on its own; here it is skipped.
+        ((DeepHook.Guide.GameControllerCinematic)Config.gc!).EndCinematic();
+        Assert.True(rig.RunUntil(() => SceneManager.GetActiveScene().name == "main" && Config.gc is { ready: true }, 20f));
         Assert.Equal("main", SceneManager.GetActiveScene().name);
         Assert.Equal(0, Config.currentLevel);
         Assert.Contains("\"currentLevel\":0", Preferences.GetString(Config.SettingsKey, ""));

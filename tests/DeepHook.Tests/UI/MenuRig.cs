@@ -75,6 +75,15 @@ internal sealed class MenuRig : IDisposable
 
     public UISceneButton Button(int level) => map.GetButton(level) ?? throw new InvalidOperationException($"The button of level {level} is not built.");
 
+    /// <summary>Presses Esc and lets it go, two frames each.</summary>
+    public void PressEscape()
+    {
+        game.pointer.HoldKey(Platform.Input.KeyCode.Escape);
+        game.Frames(2);
+        game.pointer.ReleaseKey(Platform.Input.KeyCode.Escape);
+        game.Frames(2);
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="seconds"/>.</summary>
     public bool RunUntil(Func<bool> done, float seconds = 5f)
     {

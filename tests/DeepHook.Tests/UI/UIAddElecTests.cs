@@ -1,5 +1,6 @@
 using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Services;
 using DeepHook.Platform.UI;
 using DeepHook.Tests.Arsenal;
 using DeepHook.UI;
@@ -92,6 +93,66 @@ public sealed class UIAddElecTests
         a.game.Seconds(0.6f);
         Assert.True(a.gc.uiPauseOver.gameOver!.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
+    }
+
+    private static LocalRewardedAdverts Adverts => (LocalRewardedAdverts)PlatformServices.adverts;
+
+    private const float watched = LocalRewardedAdverts.DefaultCountdownSeconds + 0.5f;
+
+    [Fact]
+    public void A_watched_video_gives_the_level_ten_electricity_and_the_hook_draws_on_it()
+    {
+        var (a, menu, popup) = RunDry(coins: 0);
+        using var _a = a;
+        float before = a.canon.elec;
+        menu.Tap(PopupPath + "/" + UIAddElec.AdChoice + "/Video", 0.5f);
+        Assert.False(popup.closable);
+        Assert.NotNull(Adverts.overlay);
+        popup.NotNow();
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.False(a.gc.gameOver);
+        a.game.Seconds(watched);
+        Assert.True(popup.closable);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.False(a.hook.outOfElecPause);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.InRange(a.canon.elec, before + 9.9f, before + 10f);
+        // the supply's gauge rolls up to its new value before the hook draws on it
+        a.game.Seconds(8f);
+        Assert.True(a.canon.elec < before + 9.9f);
+        Assert.False(a.gc.gameOver);
+    }
+
+    [Fact]
+    public void A_skipped_video_loses_the_level_as_not_now_does()
+    {
+        var (a, menu, popup) = RunDry(coins: 0);
+        using var _a = a;
+        menu.Tap(PopupPath + "/" + UIAddElec.AdChoice + "/Video", 0.5f);
+        Adverts.overlay!.Skip();
+        a.game.Frames(3);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.True(a.gc.gameOver);
+        Assert.Equal(0f, a.canon.elec, 1);
+        a.game.Seconds(4.1f);
+        Assert.True(a.gc.uiPauseOver!.gameOver!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_failed_video_leaves_every_choice_and_not_now_then_ends_the_level()
+    {
+        var (a, menu, popup) = RunDry(coins: 60);
+        using var _a = a;
+        Adverts.failShows = true;
+        menu.Tap(PopupPath + "/" + UIAddElec.AdChoice + "/Video", 0.5f);
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.True(popup.closable);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(a.hook.outOfElecPause);
+        Assert.Equal(60, Config.playerSettings.coins);
+        menu.Tap(PopupPath + "/NotNow", 0.1f);
+        Assert.True(a.gc.gameOver);
+        Assert.False(popup.gameObject.activeSelf);
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public static class RegistryContent
         FillServices(im);
         FillColours(im);
         im.themeGroups = ThemeCatalogue.Build();
+        im.rockInfo = BlockDescriptionCatalogue.Build();
+        im.categories = BlockDescriptionCatalogue.Categories();
         EffectsContent.Fill(im);
     }
 

@@ -61,7 +61,7 @@ public static class BlockTemplates
         kinds[(int)TRocksExt.ARROW] = Arrow(art);
         kinds[(int)TRocksExt.POWERABLEMAGNET] = Pulling("RockPowerableMagnet", root => SwitchLookOn(Block<RockPowerableMagnet>(root, art), art.powerableMagnet), RockPowerableMagnet.ZoneChild, magnetReach);
         kinds[(int)TRocksExt.EXPLOSIVE] = SpecialBlockTemplates.Explosive(art);
-        kinds[(int)TRocksExt.TEXT] = Text(art);
+        kinds[(int)TRocksExt.TEXT] = SpecialBlockTemplates.Text(art);
         kinds[(int)TRocksExt.CONDUCTABLE] = Pulling("RockConductable", root => SwitchLookOn(Block<RockConductableLegacy>(root, art), art.conductor), RockConductableLegacy.ZoneChild, batteryReach);
         kinds[(int)TRocksExt.AD] = SpecialBlockTemplates.Advert(art);
         kinds[(int)TRocksExt.COIN] = SpecialBlockTemplates.Coin(art);
@@ -191,21 +191,5 @@ public static class BlockTemplates
         var zone = root.CreateChild(RockArrow.PowerZoneChild).Add<BoxCollider2D>();
         zone.size = new Vector2(cell, cell);
         zone.isTrigger = true;
-    });
-
-    // A plain block's cover with a framed letter over it; the letter stays upright when the cover turns.
-    private static Prefab Text(BlockArt art) => new("RockText", root =>
-    {
-        var text = Block<RockText>(root, art);
-        var letters = new Sprite?[art.letters.Length];
-        Array.Copy(art.letters, letters, letters.Length);
-        text.letters = letters;
-        var frame = root.CreateChild(FrameChild).Add<SpriteRenderer>();
-        frame.sprite = art.letterFrame;
-        frame.color = art.letterFrameColors[0];
-        frame.sortingOrder = FieldOrders.blockKind;
-        var letter = root.CreateChild(RockText.LetterChild).Add<SpriteRenderer>();
-        letter.color = art.letterColors[0];
-        letter.sortingOrder = FieldOrders.blockDetail;
     });
 }

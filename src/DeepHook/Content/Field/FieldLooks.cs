@@ -65,6 +65,8 @@ public static class FieldLooks
         im.bonusGroups = Array.ConvertAll(blocks.bonusGroups, look => new BonusGroup { color = look.color, anim = Anim(look.anim) });
         im.tongueStart = blocks.tongueStart;
         im.tongueEnd = blocks.tongueEnd;
+        im.randomTextColorText = blocks.letterColors;
+        im.randomTextColorContour = blocks.letterFrameColors;
         im.rockPhysicsPowerup = powerupMaterial;
         im.rockPhysicsNormal = normalMaterial;
         im.rockPhysicNothing = nothingMaterial;

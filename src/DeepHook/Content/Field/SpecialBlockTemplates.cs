@@ -58,7 +58,7 @@ public static class SpecialBlockTemplates
         Sparks(killSparkLow, killSparkHigh).Lay(root.CreateChild(KillRock.ParticlesChild));
     });
 
-    /// <summary>The timer block with its beep flash (child "flash") over it.</summary>
+    /// <summary>The timer block with its beep flash (child "flash") over it; it ends in its kind's burst, not a blast, so the levels' villains and friends beside it live on.</summary>
     public static Prefab Timer(BlockArt art) => new("RockTimer", root =>
     {
         BlockTemplates.Block<RockTimer>(root, art).currentSpriteAnim1 = FieldLooks.Frames(art.timer);
@@ -140,6 +140,28 @@ public static class SpecialBlockTemplates
                 new(0f, Vector3.One), new(0.15f, new Vector3(0.9f, 1.15f, 1f)), new(0.3f, Vector3.One));
         return controller;
     }
+
+    /// <summary>The letter block: a face, the character (child "text") and a glowing frame round it with a few sparks.</summary>
+    public static Prefab Text(BlockArt art) => new("RockText", root =>
+    {
+        var text = BlockTemplates.Block<RockText>(root, art);
+        var letters = new Sprite?[art.letters.Length];
+        Array.Copy(art.letters, letters, letters.Length);
+        text.letters = letters;
+        text.tile = art.letterTile;
+        var letter = root.CreateChild(RockText.TextChild).Add<SpriteRenderer>();
+        letter.color = art.letterColors[0];
+        letter.sortingOrder = FieldOrders.blockDetail;
+        var frame = root.CreateChild(RockText.ContourChild).Add<SpriteRenderer>();
+        frame.sprite = art.letterFrame;
+        frame.sortingOrder = FieldOrders.blockKind;
+        var glow = root.CreateChild(RockText.ContourGlowChild).Add<SpriteRenderer>();
+        glow.sprite = art.letterGlow;
+        glow.sortingOrder = FieldOrders.blockKind;
+        var sparks = Glow(Color.White, Color.White, 0.45f);
+        sparks.rate = 2f;
+        sparks.Lay(root.CreateChild(RockText.GlowChild));
+    });
 
     private static AnimatorController KillAnimation(FrameSequence frames)
     {

@@ -7,8 +7,7 @@ namespace DeepHook.Content.World;
 
 /// <summary>
 /// The bottom panel's looks in the registry: each bomb button's picture, face and count colours selected,
-/// unselected and empty, the hook button's colours and release sign, and the flash colour. Hook types that
-/// carry no panel pictures take their hook head's.
+/// unselected and empty, the hook button's colours and release sign, and the flash colour.
 /// </summary>
 public static class BombPanelLooks
 {
@@ -18,7 +17,7 @@ public static class BombPanelLooks
 
     public static bool IsFilled(ImageManagement im) => im.uiBombImages.Length > 0;
 
-    public static void Fill(ImageManagement im, BombArt bombs, HookArt hooks)
+    public static void Fill(ImageManagement im, BombArt bombs)
     {
         int kinds = BombArt.KindCount;
         im.uiBombImages = new UISelectableImage[kinds];
@@ -36,16 +35,5 @@ public static class BombPanelLooks
         im.uiHookTextColor = new UISelectableColor { on = Color.White, off = new Color(170, 190, 205), offEmpty = emptyText };
         im.uiHookImageDetach = new UISelectableImage { on = bombs.release, off = bombs.release, offEmpty = bombs.release };
         im.uiBombFlashColor = flashColor;
-        GiveHooksTheirPictures(im, hooks);
-    }
-
-    private static void GiveHooksTheirPictures(ImageManagement im, HookArt hooks)
-    {
-        for (int i = 0; i < im.skins.Length; i++)
-        {
-            var look = hooks.heads[Math.Min(i, hooks.count - 1)];
-            im.skins[i].attachedAndUI ??= look.attached;
-            im.skins[i].detached ??= look.detached;
-        }
     }
 }

@@ -12,6 +12,6 @@ public sealed class BombPanelLooksInstaller : MonoBehaviourBase
     protected override void Awake()
     {
         if (!Config.im.IsAlive() || world == null || BombPanelLooks.IsFilled(Config.im)) return;
-        BombPanelLooks.Fill(Config.im, world.bombs, world.hooks);
+        BombPanelLooks.Fill(Config.im, world.bombs);
     }
 }
