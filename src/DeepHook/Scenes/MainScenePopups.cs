@@ -164,9 +164,6 @@ internal static class MainScenePopups
         H.Icon(coins.gameObject, "CoinIcon", UiIcon.Coin, new Vector2(-50f, -110f), 64f);
         H.Label(coins.gameObject, "ElecCostTxt", "50", 56, coinColor, new Vector2(40f, -110f), new Vector2(140f, 70f));
         Block(root, UIAddElec.BlockCoinsPath, new Vector2(-215f, -90f), T.elecNoCoins);
-        Choice(root, UIAddElec.AdChoice, new Vector2(215f, -90f), ButtonColor.Blue, UiIcon.Video, T.elecWatchVideo)
-            .onClick.AddPersistentListener(popup.GetElecFromAdView);
-        Block(root, UIAddElec.BlockAdPath, new Vector2(215f, -90f), T.elecNoVideo);
 
         var ad = root.CreateUiChild(UIAddElec.AdChoice);
         ad.Rect().sizeDelta = new Vector2(940f, 1180f);

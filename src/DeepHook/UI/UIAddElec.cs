@@ -131,25 +131,6 @@ public class UIAddElec : UIBase
         Hide();
     }
 
-    /// <summary>The video choice: a rewarded video through the advert wrapper; the popup stays open behind it.</summary>
-    public void GetElecFromAdView()
-    {
-        closable = false;
-        Config.sm?.ButtonYes();
-        var ads = Config.ads;
-        if (!ads.IsAlive())
-        {
-            closable = true;
-            return;
-        }
-        ads!.OnRewardVideoDone = VideoDone;
-        ads.OnRewardVideoCancelled = VideoSkipped;
-        ads.OnRewardVideoFailed = SetClosableTrue;
-        ads.OnRewardVideoStarted = SetClosableFalse;
-        ads.OnHide = null;
-        ads.ShowReward();
-    }
-
     /// <summary>The video was watched to the end: its electricity is granted and the popup closes.</summary>
     public void VideoDone()
     {
@@ -158,13 +139,6 @@ public class UIAddElec : UIBase
     }
 
     public void SetClosableTrue() => closable = true;
-
-    // A skipped video is a refusal.
-    private void VideoSkipped()
-    {
-        closable = true;
-        NotNow();
-    }
 
     public void SetClosableFalse() => closable = false;
 

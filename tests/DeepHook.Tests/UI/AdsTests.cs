@@ -68,23 +68,6 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void The_video_of_the_out_of_electricity_popup_refills_the_level_once_watched()
-    {
-        using var level = LevelRun.Start(3);
-        var gc = level.gc;
-        gc.uiAddElec!.Show(true);
-        float elec = gc.canon!.elec;
-
-        new MenuRig(level.game).Tap(GameControllerPaths.BuyElectricity + "/" + UIAddElec.AdChoice);
-        Assert.NotNull(Adverts.overlay);
-        level.Seconds(watched);
-
-        Assert.Equal(elec + GameController.adElec, gc.canon.elec, 3);
-        Assert.False(gc.uiAddElec.gameObject.activeSelf);
-        Assert.Contains(LevelStartTests.Analytics(level), l => l.Contains("\"VideoAdRewardElecFromPreGameover\""));
-    }
-
-    [Fact]
     public void The_between_levels_advert_only_runs_its_hide_callback()
     {
         using var level = LevelRun.Start(3);
