@@ -39,7 +39,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
         if (rect != null && rect.layoutGroup == this) rect.layoutGroup = null;
     }
 
-    internal static bool IsLaidOut(Transform child) => child is RectTransform && child.gameObject.activeInHierarchy;
+    internal static bool IsLaidOut(Transform child) =>
+        child is RectTransform r && child.gameObject.activeInHierarchy && r.layoutElement is not { isActiveAndEnabled: true, ignoreLayout: true };
 
     internal int LaidOutCount()
     {

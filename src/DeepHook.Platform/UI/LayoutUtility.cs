@@ -1,6 +1,9 @@
 namespace DeepHook.Platform.UI;
 
-/// <summary>The sizes a rectangle asks for, from the layout components on it (a text, an image, a layout group).</summary>
+/// <summary>
+/// The sizes a rectangle asks for, from the layout components on it (a text, an image, a layout group); a
+/// size its layout element sets wins over theirs.
+/// </summary>
 public static class LayoutUtility
 {
     public static float GetMinSize(RectTransform rt, int axis) => Largest(rt, axis, Kind.Min);
@@ -16,6 +19,7 @@ public static class LayoutUtility
 
     private static float Largest(RectTransform rt, int axis, Kind kind)
     {
+        if (rt.layoutElement is { isActiveAndEnabled: true } set && Read(set, axis, kind) is >= 0f and var own) return own;
         float value = 0f;
         if (rt.graphic is ILayoutElement { } element && rt.graphic.isActiveAndEnabled) value = MathF.Max(value, Read(element, axis, kind));
         if (rt.layoutGroup is { isActiveAndEnabled: true } group) value = MathF.Max(value, Read(group, axis, kind));

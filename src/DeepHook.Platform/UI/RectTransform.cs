@@ -28,6 +28,7 @@ public sealed class RectTransform : Transform
     internal CanvasGroup? group;
     internal RectMask2D? mask;
     internal LayoutGroup? layoutGroup;
+    internal LayoutElement? layoutElement;
     internal ContentSizeFitter? fitter;
     internal Particles.ParticleSystemRenderer? particles;
 

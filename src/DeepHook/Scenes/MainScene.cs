@@ -12,5 +12,6 @@ public static class MainScene
         MainSceneField.Build(scene);
         MainSceneArsenal.Build(scene);
         MainSceneLevels.Build(scene);
+        MainSceneHooks.Build(scene);
     }
 }

@@ -43,7 +43,7 @@ public static class MainSceneController
             global.Add<GlobalOptions>();
             GlobalServices.Add(global);
         });
-        gc.canvasHooks = MainSceneHud.HooksTemplate();
+        gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);
         root.CreateChild(P.Arrow).Add<Arrow>();

@@ -46,20 +46,10 @@ internal static class MainSceneHud
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
         BuildAfterLevelPopups(scene);
-        BuildGift(scene);
+        MainSceneGift.Build(scene);
         BuildPuzzle(scene);
         BuildWorldHud(scene);
     }
-
-    /// <summary>The hooks screen made when the level wakes; only its coin counter so far.</summary>
-    public static Prefab HooksTemplate() => new(P.HooksName, root =>
-    {
-        root.Add<Canvas>().sortingOrder = PopupOrder;
-        root.Add<CanvasScaler>();
-        var hooks = root.Add<UIHooks>();
-        hooks.uiTotalCoinsMenus = root.CreateUiChild("Coins").Add<UICoinsCounter>();
-        StartSceneHooks.LayPanel(root, hooks);
-    }, () => new RectTransform());
 
     private static void BuildStartMessage(Scene scene)
     {
@@ -93,6 +83,7 @@ internal static class MainSceneHud
     {
         var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", T.buttonNext, gc.CheckAndLoadNextLevelCheck),
             (UiIcon.Levels, "Levels", T.buttonLevels, gc.CheckAndHide), (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart));
+        MainScenePopups.BuildPrizeList(panel);
         return panel.Add<UILevelSucceed>();
     }
 
@@ -137,20 +128,6 @@ internal static class MainSceneHud
             var target = popup;
             close.onClick.AddPersistentListener(() => target.Hide(false));
         }
-    }
-
-    private static void BuildGift(Scene scene)
-    {
-        var root = ScreenCanvas(scene, P.Gift, PopupOrder);
-        root.Add<Image>().color = dim;
-        var gift = root.Add<UIGiftSingleItem>();
-        var panel = Panel(root.CreateUiChild("Panel"), new Vector2(820f, 760f), Vector2.Zero);
-        KeyLabel(panel, "Title", T.giftTitle, 88, titleColor, new Vector2(0f, 250f), new Vector2(760f, 120f));
-        var box = panel.CreateUiChild("Gift");
-        box.Rect().sizeDelta = new Vector2(300f, 300f);
-        box.Add<Image>().sprite = SceneArt.ui[UiPiece.GiftClosed];
-        box.Add<Button>().onClick.AddPersistentListener(gift.OnGiftTapped);
-        KeyLabel(panel, "Tap", T.giftTap, 46, Color.White, new Vector2(0f, -240f), new Vector2(760f, 70f));
     }
 
     private static void BuildPuzzle(Scene scene)

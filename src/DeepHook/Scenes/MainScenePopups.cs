@@ -217,6 +217,49 @@ internal static class MainScenePopups
         restart.onClick.AddPersistentListener(gc.CheckAndRestart);
     }
 
+    private static readonly (string row, UiIcon icon, string key)[] prizeRows =
+    [
+        (UIEndLevelBonus.CoinsRow, UiIcon.Coin, T.prizeCoins),
+        (UIEndLevelBonus.AchievementsRow, UiIcon.Trophy, T.prizeAchievements),
+        (UIEndLevelBonus.PuzzleRow, UiIcon.PuzzlePiece, T.prizePuzzle),
+        (UIEndLevelBonus.FriendsRow, UiIcon.Friends, T.prizeFriends),
+        (UIEndLevelBonus.PerfectRow, UiIcon.Star, T.prizePerfect),
+    ];
+    private static readonly Vector2 prizeCell = new(780f, 50f);
+
+    /// <summary>The prize list of a level-succeeded panel: one row a prize kind, laid out as a grid.</summary>
+    public static void BuildPrizeList(GameObject panel)
+    {
+        var list = panel.CreateUiChild(UIEndLevelBonus.ObjectName);
+        var rt = list.Rect();
+        rt.sizeDelta = new Vector2(prizeCell.X, prizeCell.Y * prizeRows.Length);
+        rt.anchoredPosition = new Vector2(0f, 55f);
+        var grid = list.Add<GridLayoutGroup>();
+        grid.cellSize = prizeCell;
+        foreach (var (row, icon, key) in prizeRows) PrizeRow(list, row, icon, key);
+        list.Add<UIEndLevelBonus>();
+    }
+
+    private static void PrizeRow(GameObject list, string name, UiIcon icon, string key)
+    {
+        var row = list.CreateUiChild(name);
+        row.Rect().sizeDelta = prizeCell;
+        var content = row.CreateUiChild("Content");
+        content.Rect().sizeDelta = prizeCell;
+        H.Icon(content, "Visual", icon, new Vector2(-340f, 0f), 46f);
+        H.KeyLabel(content, "Label", key, 34, Color.White, new Vector2(-130f, 0f), new Vector2(360f, 48f));
+        var bonus = content.CreateUiChild("Bonus");
+        bonus.Rect().anchoredPosition = new Vector2(240f, 0f);
+        if (name == UIEndLevelBonus.FriendsRow) H.Label(bonus, "Progression", "", 32, Color.White, new Vector2(-110f, 0f), new Vector2(150f, 48f));
+        H.Label(bonus, "BonusText", "0", 36, coinColor, new Vector2(70f, 0f), new Vector2(220f, 48f));
+        var cover = content.CreateUiChild("Cover");
+        cover.Rect().sizeDelta = prizeCell;
+        cover.Add<Image>().color = overlay;
+        H.Icon(cover, "Check", UiIcon.Check, new Vector2(320f, 0f), 44f);
+        cover.SetActive(false);
+        row.Add<UIEndLevelBonusItem>();
+    }
+
     // A big card of one choice: its picture, what it gives, and room below for its price.
     private static Button Choice(GameObject parent, string name, Vector2 at, ButtonColor color, UiIcon icon, string key)
     {

@@ -198,7 +198,8 @@ internal static class MainSceneRoof
     {
         var ui = SceneArt.ui;
         var info = RoofButton(scene, P.RockInfoButton, new Vector2(-5.8f, ButtonRowY), ui.Icon(Content.Interface.UiIcon.Info));
-        info.GetComponent<Button>()!.onClick.AddPersistentListener(gc.OnRockInfoButtonPressed);
+        // the button acts when the pointer goes down, not on its release
+        info.Add<RockInfoButton>();
         var challenge = RoofButton(scene, P.AchievementsButton, new Vector2(-4.55f, ButtonRowY), null);
         challenge.GetComponent<Button>()!.onClick.AddPersistentListener(gc.ShowLevelAchievementFromButton);
         ButtonIcon(challenge, P.AchievementEnabled, ui.Icon(Content.Interface.UiIcon.Trophy), Color.White);

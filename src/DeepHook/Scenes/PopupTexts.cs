@@ -16,4 +16,9 @@ internal static class PopupTexts
     public const string coinsLost = "coinsLost";
     public const string gameOverTap = "gameOverTap";
     public const string changeHook = "changeHook";
+    public const string prizeCoins = "prizeCoins";
+    public const string prizeAchievements = "prizeAchievements";
+    public const string prizePuzzle = "prizePuzzle";
+    public const string prizeFriends = "prizeFriends";
+    public const string prizePerfect = "prizePerfect";
 }

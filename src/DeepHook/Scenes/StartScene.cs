@@ -38,6 +38,7 @@ public static class StartScene
         SoundManagerContent.Fill(scene.Create(MainSceneEffects.SoundManagerPath).Add<SoundManager>(), Theme.THEME_0);
         scene.Create(BootstrapPath).Add<Bootstrap>().resourceManagement = RegistryContent.Template();
         scene.Create(LevelMapContentInstaller.ObjectPath).Add<LevelMapContentInstaller>();
+        scene.Create(HooksContentInstaller.ObjectPath).Add<HooksContentInstaller>();
     }
 
     private static void BuildCamera(Scene scene)

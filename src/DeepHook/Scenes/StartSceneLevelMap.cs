@@ -177,7 +177,7 @@ public static class StartSceneLevelMap
     }
 
     // Sparkles that burst out of a button once when shown, also while the game is paused.
-    private static void Burst(GameObject root, string name, Color color, int count)
+    internal static void Burst(GameObject root, string name, Color color, int count)
     {
         var go = root.CreateUiChild(name);
         var recipe = new ParticleRecipe

@@ -54,7 +54,7 @@ public class RandomFriendsUI : MonoBehaviourBase
         for (int i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i);
-            if (i < faces.Count) SetFace(child.GetComponent<Image>(), i);
+            if (i < faces.Count) SetFace(child.GetComponent<Image>(), faces[i]);
             else child.gameObject.SetActive(false);
         }
     }

@@ -9,6 +9,8 @@ namespace DeepHook.UI;
 /// </summary>
 public class UIEndLevelBonus : UIBase
 {
+    /// <summary>The list's object under its panel.</summary>
+    public const string ObjectName = "BonusCoins";
     public const string PuzzleRow = "Puzzle";
     public const string FriendsRow = "Friends";
     public const string PerfectRow = "Perfect";

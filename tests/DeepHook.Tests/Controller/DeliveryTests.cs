@@ -85,8 +85,8 @@ public sealed class DeliveryTests
         Assert.True(Config.playerSettings.HasHook(5));
         Assert.Contains("5", LevelRun.Stored(Config.SettingsKey).Split("\"hooks\"")[1].Split(']')[0]);
         Assert.Equal(1, gc.currentLevelPlayerProgression.collectedGifts);
-        Assert.Equal(TGiftItems.HOOK, gc.uiGift!.item!.giftItemType);
-        Assert.Equal(5, gc.uiGift.item.itemType);
+        Assert.Equal(TGiftItems.HOOK, gc.uiGift!.currentGiftItem!.giftItemType);
+        Assert.Equal(5, gc.uiGift.currentGiftItem.itemType);
         Assert.True(gc.uiGift.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.Contains(LevelStartTests.Analytics(level), l => l.Contains("\"HookCollected\""));
@@ -114,9 +114,10 @@ public sealed class DeliveryTests
         var item = new GiftItem { giftItemType = TGiftItems.COINS, amount = 40 };
 
         gc.OnGiftCollected(Body<Gift>(g => g.giftItem = item));
-        gc.uiGift!.OnGiftTapped();
+        gc.uiGift!.Explode();
+        gc.uiGift.SimpleHide();
 
-        Assert.Same(item, gc.uiGift.item);
+        Assert.Same(item, gc.uiGift.currentGiftItem);
         Assert.Equal(40, gc.currentCoinsCollected);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0, Config.playerSettings.giftCount);

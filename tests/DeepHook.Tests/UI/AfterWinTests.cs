@@ -76,7 +76,7 @@ public sealed class AfterWinTests
         menus.OpenMap();
         Assert.Equal(UIStartBase.shownOrder, menus.map.cv!.sortingOrder);
         menus.Tap(menus.Button(1).gameObject, 1f);
-        menus.Tap("/CanvasHooks/Screen/Panel/Go", 0.1f);
+        menus.Tap("/CanvasHooks/HookPanel/GoButton", 0.1f);
         Assert.True(menus.RunUntil(() => Config.gc.IsAlive() && Config.gc!.ready, 20f));
         Assert.Equal(1, Config.currentLevel);
     }

@@ -8,7 +8,7 @@ namespace DeepHook.Tests.UI;
 /// <summary>From a level button to the level: the refusal, the friends check, the intro and the pre-level hooks screen.</summary>
 public sealed class LaunchTests
 {
-    private const string HooksGo = "/CanvasHooks/Screen/Panel/Go";
+    private const string HooksGo = "/CanvasHooks/HookPanel/GoButton";
 
     [Fact]
     public void Level_0_goes_through_the_intro_scene_to_the_play_scene_at_level_0_without_the_hooks_screen()
