@@ -10,7 +10,7 @@ namespace DeepHook.Scenes;
 /// <summary>The achievement toast of the play scene and the achievements list of the level map.</summary>
 internal static class AchievementScreens
 {
-    public static readonly Color progressionColor = new(120, 230, 255);
+    public static readonly Color progressionColor = new(20, 110, 200);
     private static readonly Vector2 toastSize = new(900f, 220f);
     private static readonly Vector2 rowSize = new(800f, 118f);
 
@@ -28,7 +28,7 @@ internal static class AchievementScreens
         var message = Label(bg, "Text", "", 40, Color.White, new Vector2(20f, 0f), new Vector2(520f, 190f));
         message.resizeTextForBestFit = true;
         message.resizeTextMinSize = 24;
-        CoinsReward(bg, new Vector2(355f, 0f), 60f, 44);
+        CoinsReward(bg, new Vector2(355f, 0f), 60f, 44, titleColor);
         root.Add<UIAchievement>();
     }
 
@@ -43,8 +43,8 @@ internal static class AchievementScreens
         LayScroll(list);
         var achievements = list.Add<UIAchievementsList>();
         achievements.progressionColor = progressionColor;
-        achievements.achievementItemIncomplete = Row("AchievementIncomplete", UiPiece.PanelInset, new Color(200, 200, 210));
-        achievements.achievementItemComplete = Row("AchievementComplete", UiPiece.Panel, Color.White);
+        achievements.achievementItemIncomplete = Row("AchievementIncomplete", UiPiece.PanelInset, new Color(70, 60, 80), new Color(150, 100, 20));
+        achievements.achievementItemComplete = Row("AchievementComplete", UiPiece.PanelDark, titleColor, titleColor);
         TextButton(box, "Close", StartSceneTexts.buttonClose, new Vector2(360f, 140f), new Vector2(0f, -650f), ButtonColor.Blue, UiIcon.Close, 48)
             .onClick.AddPersistentListener(achievements.Hide);
     }
@@ -62,27 +62,27 @@ internal static class AchievementScreens
         content.gameObject.Add<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
     }
 
-    private static Prefab Row(string name, UiPiece look, Color textColor) => UiObjects.UiPrefab(name, root =>
+    private static Prefab Row(string name, UiPiece look, Color textColor, Color rewardColor) => UiObjects.UiPrefab(name, root =>
     {
         root.Rect().sizeDelta = rowSize;
         var image = root.Add<Image>();
         image.sprite = SceneArt.ui[look];
         image.type = ImageType.Sliced;
         image.raycastTarget = false;
-        var text = Label(root, UIAchievementsListItem.TextPath, "", 36, textColor, new Vector2(-70f, 0f), new Vector2(620f, 104f));
+        var text = Label(root, UIAchievementsListItem.TextPath, "", 36, textColor, new Vector2(-60f, 0f), new Vector2(600f, 104f));
         text.alignment = TextAnchor.MiddleLeft;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 22;
-        CoinsReward(root, new Vector2(315f, 0f), 50f, 36);
+        CoinsReward(root, new Vector2(315f, 0f), 50f, 36, rewardColor);
         root.Add<UIAchievementsListItem>();
     });
 
     // The reward: a coin and its amount in "CoinsReward/Text".
-    private static void CoinsReward(GameObject parent, Vector2 at, float coinSize, int fontSize)
+    private static void CoinsReward(GameObject parent, Vector2 at, float coinSize, int fontSize, Color color)
     {
         var reward = parent.CreateUiChild("CoinsReward");
         Place(reward, new Vector2(150f, 80f), at);
         Picture(reward, "Coin", SceneArt.ui.Icon(UiIcon.Coin), new Vector2(coinSize), new Vector2(-45f, 0f));
-        Label(reward, "Text", "0", fontSize, titleColor, new Vector2(35f, 0f), new Vector2(110f, 80f));
+        Label(reward, "Text", "0", fontSize, color, new Vector2(35f, 0f), new Vector2(110f, 80f));
     }
 }

@@ -129,6 +129,21 @@ public sealed class AchievementLogicTests
         Assert.Equal(steps, Config.playerProgression.getAchievement(0)?.progression ?? 0f);
     }
 
+    [Fact]
+    public void The_all_blocks_challenge_of_a_field_without_normal_blocks_completes_half_a_second_into_play()
+    {
+        // The rig clears the field, so no normal block is left once play runs.
+        using var level = LevelRun.Start(5);
+        Assert.Equal(0, Config.rm!.rockNormalCount);
+        var allBlocks = Config.im.achievements[AchievementDestroyedRocksLogic.destroyedRocksAchievement];
+        Assert.Null(Config.playerProgression.getAchievement(allBlocks.id));
+
+        level.Seconds(0.6f);
+
+        Assert.True(Config.playerProgression.getAchievement(allBlocks.id)!.completed);
+        Assert.True(level.gc.goUiAchievement!.activeSelf);
+    }
+
     // A level past its start message whose only achievement is the one given.
     private static LevelRun Playing(Achievement only)
     {
