@@ -127,13 +127,13 @@ internal static class MainSceneBombs
         go.Add<Image>().sprite = art.bombs.panelTile;
         go.Add<Button>();
         Picture(go, "Image", id >= 0 ? art.bombs.panel[id] : art.hooks.Head(0).attached, new Vector2(0f, 22f), 104f);
-        var count = MainSceneHud.Label(go, "Count", "", CountFontSize, Color.White, new Vector2(0f, -size.Y / 2f + 30f), new Vector2(size.X, 50f));
+        var count = StartSceneUi.Label(go, "Count", "", CountFontSize, Color.White, new Vector2(0f, -size.Y / 2f + 30f), new Vector2(size.X, 50f));
         count.raycastTarget = false;
         var badge = go.CreateUiChild("BombAdded");
         var badgeRt = badge.Rect();
         badgeRt.sizeDelta = new Vector2(90f, 50f);
         badgeRt.anchoredPosition = new Vector2(size.X / 2f - 20f, size.Y / 2f);
-        MainSceneHud.Label(badge, "Text", "", 36, badgeColor, Vector2.Zero, badgeRt.sizeDelta);
+        StartSceneUi.Label(badge, "Text", "", 36, badgeColor, Vector2.Zero, badgeRt.sizeDelta);
         go.Add<BombSelectorButton>().id = id;
         return go;
     }
@@ -166,8 +166,8 @@ internal static class MainSceneBombs
         var face = panel.Add<Image>();
         face.sprite = SceneArt.ui[UiPiece.PanelDark];
         face.type = ImageType.Sliced;
-        MainSceneHud.KeyLabel(panel, "Title", StoreTitleKey, 64, MainSceneHud.titleColor, new Vector2(0f, StorePanelHeight / 2f - 70f), new Vector2(StorePanelWidth - 60f, 90f));
-        MainSceneHud.KeyLabel(panel, "Hint", StoreHintKey, 34, new Color(200, 205, 220), new Vector2(0f, -StorePanelHeight / 2f + 44f), new Vector2(StorePanelWidth - 60f, 50f));
+        StartSceneUi.KeyLabel(panel, "Title", StoreTitleKey, 64, MainSceneHud.titleColor, new Vector2(0f, StorePanelHeight / 2f - 70f), new Vector2(StorePanelWidth - 60f, 90f));
+        StartSceneUi.KeyLabel(panel, "Hint", StoreHintKey, 34, new Color(200, 205, 220), new Vector2(0f, -StorePanelHeight / 2f + 44f), new Vector2(StorePanelWidth - 60f, 50f));
         float step = (StorePanelWidth - 60f) / BombArt.KindCount;
         for (int i = 0; i < BombArt.KindCount; i++)
             BuyButton(panel, art, i, new Vector2((i - (BombArt.KindCount - 1) / 2f) * step, -10f), step - 12f);
@@ -185,7 +185,7 @@ internal static class MainSceneBombs
         face.type = ImageType.Sliced;
         go.Add<Button>();
         Picture(go, "Image", art.bombs.panel[id], new Vector2(0f, 30f), 110f);
-        var price = MainSceneHud.Label(go, "Count", "", 44, Color.White, new Vector2(0f, -80f), new Vector2(width, 60f));
+        var price = StartSceneUi.Label(go, "Count", "", 44, Color.White, new Vector2(0f, -80f), new Vector2(width, 60f));
         price.raycastTarget = false;
         go.Add<BombBuyButton>().id = id;
     }

@@ -59,8 +59,8 @@ internal static class MainSceneHud
         foreach (var (child, title, line) in startMessages)
         {
             var panel = Panel(message.CreateUiChild(child), new Vector2(900f, 620f), Vector2.Zero, UiPiece.PanelDark);
-            KeyLabel(panel, "Title", title, 96, titleColor, new Vector2(0f, 170f), new Vector2(840f, 130f));
-            KeyLabel(panel, "Line", line, 46, Color.White, new Vector2(0f, 60f), new Vector2(840f, 80f));
+            StartSceneUi.KeyLabel(panel, "Title", title, 96, titleColor, new Vector2(0f, 170f), new Vector2(840f, 130f));
+            StartSceneUi.KeyLabel(panel, "Line", line, 46, Color.White, new Vector2(0f, 60f), new Vector2(840f, 80f));
             var faces = panel.CreateUiChild(P.FriendImages).Rect();
             faces.sizeDelta = new Vector2(GameController.friendImageSize, GameController.friendImageSize);
             faces.anchoredPosition = new Vector2(0f, -110f);
@@ -90,7 +90,7 @@ internal static class MainSceneHud
     private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string name, string key, Action action)[] buttons)
     {
         var panel = Panel(root.CreateUiChild(name), new Vector2(920f, 760f), Vector2.Zero);
-        KeyLabel(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
+        StartSceneUi.KeyLabel(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
         float spacing = 280f;
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -138,7 +138,7 @@ internal static class MainSceneHud
         puzzle.Add<Image>().color = dim;
         var popup = puzzle.Add<UIPuzzle>();
         var panel = Panel(puzzle.CreateUiChild("Panel"), new Vector2(860f, 700f), Vector2.Zero);
-        KeyLabel(panel, "Title", T.puzzleTitle, 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
+        StartSceneUi.KeyLabel(panel, "Title", T.puzzleTitle, 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
         Icon(panel, "Piece", UiIcon.PuzzlePiece, new Vector2(0f, 20f), 220f);
         TextButton(panel, "Close", T.buttonGreat, new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
     }
@@ -154,7 +154,7 @@ internal static class MainSceneHud
         rt.sizeDelta = new Vector2(120f, 70f);
         rt.localPosition = new Vector3(-7.35f, MainSceneRoof.RoofLine + MainSceneRoof.ButtonRowY, 0f) * MainSceneRoof.CanvasUnitsPerWorldUnit;
         Sliced(badge.Add<Image>(), SceneArt.ui[UiPiece.Tag]);
-        var number = Label(badge, "CurrentLevelText", "1", 50, new Color(60, 30, 10), Vector2.Zero, rt.sizeDelta);
+        var number = StartSceneUi.Label(badge, "CurrentLevelText", "1", 50, new Color(60, 30, 10), Vector2.Zero, rt.sizeDelta);
         number.rectTransform.Stretch();
 
         var timer = root.CreateUiChild("UpTimerCanvas");
@@ -162,7 +162,7 @@ internal static class MainSceneHud
         panel.sizeDelta = new Vector2(400f, 100f);
         panel.localPosition = new Vector3(0f, MainSceneRoof.RoofLine - 1.7f, 0f) * MainSceneRoof.CanvasUnitsPerWorldUnit;
         timer.Add<Image>().sprite = SceneArt.world.roof.pushPanel;
-        Label(timer, P.TimeLeft, "", 44, Color.White, Vector2.Zero, panel.sizeDelta);
+        StartSceneUi.Label(timer, P.TimeLeft, "", 44, Color.White, Vector2.Zero, panel.sizeDelta);
         var sparkles = timer.CreateUiChild(P.GoodScoreParticles);
         sparkles.Add<ParticleSystem>().main.playOnAwake = false;
         sparkles.Add<ParticleSystemRenderer>();
@@ -180,7 +180,7 @@ internal static class MainSceneHud
     private static GameObject Popup(GameObject group, string name, string titleKey, string actionKey)
     {
         var panel = Panel(group.CreateUiChild(name), new Vector2(860f, 640f), Vector2.Zero);
-        KeyLabel(panel, "Title", titleKey, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
+        StartSceneUi.KeyLabel(panel, "Title", titleKey, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
         TextButton(panel, "Action", actionKey, new Vector2(0f, -40f), ButtonColor.Green, UiIcon.Check);
         return panel;
     }
@@ -202,7 +202,7 @@ internal static class MainSceneHud
         rt.anchoredPosition = at;
         Sliced(go.Add<Image>(), SceneArt.ui.Button(color, ButtonShape.Large));
         Icon(go, "Icon", icon, new Vector2(0f, 22f), 80f);
-        KeyLabel(go, "Label", key, 40, Color.White, new Vector2(0f, -44f), new Vector2(240f, 50f));
+        StartSceneUi.KeyLabel(go, "Label", key, 40, Color.White, new Vector2(0f, -44f), new Vector2(240f, 50f));
         return go.Add<Button>();
     }
 
@@ -215,30 +215,6 @@ internal static class MainSceneHud
         var image = go.Add<Image>();
         image.sprite = SceneArt.ui.Icon(icon);
         image.raycastTarget = false;
-    }
-
-    internal static Text Label(GameObject parent, string name, string content, int size, Color color, Vector2 at, Vector2 box)
-    {
-        var go = parent.CreateUiChild(name);
-        var rt = go.Rect();
-        rt.sizeDelta = box;
-        rt.anchoredPosition = at;
-        var text = go.Add<Text>();
-        text.text = content;
-        text.fontSize = size;
-        text.color = color;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.raycastTarget = false;
-        return text;
-    }
-
-    /// <summary>A label showing the text of <paramref name="key"/>, shrunk when a language runs longer than its box.</summary>
-    internal static void KeyLabel(GameObject parent, string name, string key, int size, Color color, Vector2 at, Vector2 box)
-    {
-        var text = Label(parent, name, "", size, color, at, box);
-        text.resizeTextForBestFit = true;
-        text.resizeTextMinSize = size / 2;
-        text.gameObject.Add<LocalizedText>().key = key;
     }
 
     internal static void Sliced(Image image, Sprite sprite)

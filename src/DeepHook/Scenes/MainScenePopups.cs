@@ -55,7 +55,7 @@ internal static class MainScenePopups
         box.Rect().sizeDelta = new Vector2(640f, 230f);
         H.Sliced(box.Add<Image>(), SceneArt.ui[UiPiece.PanelDark]);
         box.GetComponent<Image>()!.color = descriptionBack;
-        var text = H.Label(box, "Text", "", 40, Color.White, Vector2.Zero, new Vector2(600f, 200f));
+        var text = StartSceneUi.Label(box, "Text", "", 40, Color.White, Vector2.Zero, new Vector2(600f, 200f));
         text.alignment = TextAnchor.MiddleLeft;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 20;
@@ -73,7 +73,7 @@ internal static class MainScenePopups
         root.Add<Image>().color = H.dim;
         var gift = root.Add<UIGift>();
         var panel = H.Panel(root.CreateUiChild(UIGift.PanelPath), new Vector2(960f, 1100f), Vector2.Zero);
-        H.KeyLabel(panel, "Title", MainSceneTexts.giftTitle, 88, H.titleColor, new Vector2(0f, 440f), new Vector2(860f, 120f));
+        StartSceneUi.KeyLabel(panel, "Title", MainSceneTexts.giftTitle, 88, H.titleColor, new Vector2(0f, 440f), new Vector2(860f, 120f));
         var bgGift = root.CreateUiChild(UIGift.GiftPath);
         var box = bgGift.CreateUiChild("Gift");
         box.Rect().sizeDelta = new Vector2(360f, 360f);
@@ -94,7 +94,7 @@ internal static class MainScenePopups
         var hookImage = hook.CreateUiChild("Img");
         hookImage.Rect().sizeDelta = new Vector2(260f, 260f);
         hookImage.Add<Image>().raycastTarget = false;
-        H.Label(hook, "Name", "", 52, H.titleColor, new Vector2(0f, -170f), new Vector2(700f, 70f));
+        StartSceneUi.Label(hook, "Name", "", 52, H.titleColor, new Vector2(0f, -170f), new Vector2(700f, 70f));
         for (int i = 0; i < giftSlots; i++) GiftSlot(rewards, i);
         H.TextButton(rewards, "Close", MainSceneTexts.buttonGreat, new Vector2(0f, -430f), ButtonColor.Green, UiIcon.Check)
             .onClick.AddPersistentListener(gift.OpenHookGift);
@@ -116,7 +116,7 @@ internal static class MainScenePopups
         icon.Add<Image>().raycastTarget = false;
         var holder = slot.CreateUiChild("Amount");
         holder.Rect().anchoredPosition = new Vector2(0f, -80f);
-        H.Label(holder, "Text", "", 48, Color.White, Vector2.Zero, new Vector2(200f, 60f));
+        StartSceneUi.Label(holder, "Text", "", 48, Color.White, Vector2.Zero, new Vector2(200f, 60f));
         var cover = slot.CreateUiChild("Cover");
         cover.Rect().sizeDelta = new Vector2(200f, 240f);
         var image = cover.Add<Image>();
@@ -127,7 +127,7 @@ internal static class MainScenePopups
     private static void BuildMessager(Scene scene)
     {
         var root = H.ScreenCanvas(scene, P.Messager, H.PopupOrder + 1);
-        var text = H.Label(root, Messager.TextPath, "", 64, H.titleColor, new Vector2(1000f, 0f), new Vector2(900f, 120f));
+        var text = StartSceneUi.Label(root, Messager.TextPath, "", 64, H.titleColor, new Vector2(1000f, 0f), new Vector2(900f, 120f));
         text.resizeTextForBestFit = true;
         root.Add<Messager>();
     }
@@ -150,19 +150,19 @@ internal static class MainScenePopups
         root.Add<Image>().color = H.dim;
         var popup = root.Add<UIAddElec>();
         var panel = H.Panel(root.CreateUiChild("Panel"), new Vector2(940f, 1180f), Vector2.Zero);
-        H.KeyLabel(panel, "Title", T.elecTitle, 80, H.titleColor, new Vector2(0f, 480f), new Vector2(860f, 120f));
-        H.KeyLabel(panel, "Line", T.elecLine, 42, Color.White, new Vector2(0f, 370f), new Vector2(860f, 90f));
+        StartSceneUi.KeyLabel(panel, "Title", T.elecTitle, 80, H.titleColor, new Vector2(0f, 480f), new Vector2(860f, 120f));
+        StartSceneUi.KeyLabel(panel, "Line", T.elecLine, 42, Color.White, new Vector2(0f, 370f), new Vector2(860f, 90f));
         H.Icon(panel, "ReserveIcon", UiIcon.Reserve, new Vector2(-120f, 220f), 150f);
-        H.KeyLabel(panel, "ReserveLabel", T.elecReserve, 40, Color.White, new Vector2(90f, 270f), new Vector2(300f, 60f));
+        StartSceneUi.KeyLabel(panel, "ReserveLabel", T.elecReserve, 40, Color.White, new Vector2(90f, 270f), new Vector2(300f, 60f));
 
         // The names the popup looks up are its own children, so the choices live on the popup's object.
-        var reserve = H.Label(root, UIAddElec.ReservePath, "0", 96, elecColor, new Vector2(90f, 195f), new Vector2(300f, 110f));
+        var reserve = StartSceneUi.Label(root, UIAddElec.ReservePath, "0", 96, elecColor, new Vector2(90f, 195f), new Vector2(300f, 110f));
         reserve.resizeTextForBestFit = true;
 
         var coins = Choice(root, UIAddElec.CoinsChoice, new Vector2(-215f, -90f), ButtonColor.Green, UiIcon.Reserve, T.elecBuyReserve);
         coins.onClick.AddPersistentListener(popup.GetElecFromCoins);
         H.Icon(coins.gameObject, "CoinIcon", UiIcon.Coin, new Vector2(-50f, -110f), 64f);
-        H.Label(coins.gameObject, "ElecCostTxt", "50", 56, coinColor, new Vector2(40f, -110f), new Vector2(140f, 70f));
+        StartSceneUi.Label(coins.gameObject, "ElecCostTxt", "50", 56, coinColor, new Vector2(40f, -110f), new Vector2(140f, 70f));
         Block(root, UIAddElec.BlockCoinsPath, new Vector2(-215f, -90f), T.elecNoCoins);
 
         var ad = root.CreateUiChild(UIAddElec.AdChoice);
@@ -189,14 +189,14 @@ internal static class MainScenePopups
         var panel = H.Panel(root.CreateUiChild("Panel"), new Vector2(920f, 1000f), new Vector2(0f, 40f));
         // a press anywhere on the panel but its hooks button reaches the tap area
         panel.GetComponent<Image>()!.raycastTarget = false;
-        H.KeyLabel(panel, "Title", MainSceneTexts.levelLost, 96, H.titleColor, new Vector2(0f, 380f), new Vector2(860f, 140f));
-        H.KeyLabel(panel, "CoinsCaption", T.coinsLost, 44, Color.White, new Vector2(-200f, 220f), new Vector2(400f, 70f));
+        StartSceneUi.KeyLabel(panel, "Title", MainSceneTexts.levelLost, 96, H.titleColor, new Vector2(0f, 380f), new Vector2(860f, 140f));
+        StartSceneUi.KeyLabel(panel, "CoinsCaption", T.coinsLost, 44, Color.White, new Vector2(-200f, 220f), new Vector2(400f, 70f));
         var lost = root.CreateUiChild("CoinsLost");
         lost.Rect().anchoredPosition = new Vector2(-200f, 170f);
         var counter = lost.CreateUiChild("CoinsIMG");
         counter.Rect().sizeDelta = new Vector2(380f, 140f);
         H.Icon(counter, "Coin", UiIcon.Coin, new Vector2(-120f, 0f), 110f);
-        H.Label(counter, UICoinsCounter.TextPath, "0", 84, coinColor, new Vector2(60f, 0f), new Vector2(240f, 120f));
+        StartSceneUi.Label(counter, UICoinsCounter.TextPath, "0", 84, coinColor, new Vector2(60f, 0f), new Vector2(240f, 120f));
         counter.Add<UICoinsCounter>();
 
         var hooks = root.CreateUiChild(UIGameOver.HooksPath);
@@ -209,9 +209,9 @@ internal static class MainScenePopups
         pictureRt.sizeDelta = new Vector2(170f, 170f);
         pictureRt.anchoredPosition = new Vector2(0f, 40f);
         picture.Add<Image>().raycastTarget = false;
-        H.KeyLabel(hooks, "Label", T.changeHook, 44, Color.White, new Vector2(0f, -110f), new Vector2(280f, 70f));
+        StartSceneUi.KeyLabel(hooks, "Label", T.changeHook, 44, Color.White, new Vector2(0f, -110f), new Vector2(280f, 70f));
         hooks.Add<Button>();
-        H.KeyLabel(root, "Tap", T.gameOverTap, 48, Color.White, new Vector2(0f, -300f), new Vector2(860f, 80f));
+        StartSceneUi.KeyLabel(root, "Tap", T.gameOverTap, 48, Color.White, new Vector2(0f, -300f), new Vector2(860f, 80f));
 
         var restart = H.TextButton(pauseOver, UIPauseOver.RestartButtonName, MainSceneTexts.buttonRetry, Vector2.Zero, ButtonColor.Green, UiIcon.Restart);
         restart.onClick.AddPersistentListener(gc.CheckAndRestart);
@@ -247,11 +247,11 @@ internal static class MainScenePopups
         var content = row.CreateUiChild("Content");
         content.Rect().sizeDelta = prizeCell;
         H.Icon(content, "Visual", icon, new Vector2(-340f, 0f), 46f);
-        H.KeyLabel(content, "Label", key, 34, Color.White, new Vector2(-130f, 0f), new Vector2(360f, 48f));
+        StartSceneUi.KeyLabel(content, "Label", key, 34, Color.White, new Vector2(-130f, 0f), new Vector2(360f, 48f));
         var bonus = content.CreateUiChild("Bonus");
         bonus.Rect().anchoredPosition = new Vector2(240f, 0f);
-        if (name == UIEndLevelBonus.FriendsRow) H.Label(bonus, "Progression", "", 32, Color.White, new Vector2(-110f, 0f), new Vector2(150f, 48f));
-        H.Label(bonus, "BonusText", "0", 36, coinColor, new Vector2(70f, 0f), new Vector2(220f, 48f));
+        if (name == UIEndLevelBonus.FriendsRow) StartSceneUi.Label(bonus, "Progression", "", 32, Color.White, new Vector2(-110f, 0f), new Vector2(150f, 48f));
+        StartSceneUi.Label(bonus, "BonusText", "0", 36, coinColor, new Vector2(70f, 0f), new Vector2(220f, 48f));
         var cover = content.CreateUiChild("Cover");
         cover.Rect().sizeDelta = prizeCell;
         cover.Add<Image>().color = overlay;
@@ -269,7 +269,7 @@ internal static class MainScenePopups
         rt.anchoredPosition = at;
         H.Sliced(go.Add<Image>(), SceneArt.ui.Button(color, ButtonShape.Large));
         H.Icon(go, "Icon", icon, new Vector2(0f, 70f), 170f);
-        H.KeyLabel(go, "Label", key, 44, Color.White, new Vector2(0f, -40f), new Vector2(350f, 70f));
+        StartSceneUi.KeyLabel(go, "Label", key, 44, Color.White, new Vector2(0f, -40f), new Vector2(350f, 70f));
         return go.Add<Button>();
     }
 
@@ -281,6 +281,6 @@ internal static class MainScenePopups
         rt.sizeDelta = new Vector2(380f, 420f);
         rt.anchoredPosition = at;
         go.Add<Image>().color = overlay;
-        H.KeyLabel(go, "Label", key, 40, Color.White, Vector2.Zero, new Vector2(340f, 120f));
+        StartSceneUi.KeyLabel(go, "Label", key, 40, Color.White, Vector2.Zero, new Vector2(340f, 120f));
     }
 }
