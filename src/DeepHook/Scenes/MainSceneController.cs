@@ -46,7 +46,7 @@ public static class MainSceneController
         gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);
-        root.CreateChild(P.Arrow).Add<Arrow>();
+        MainSceneTutorial.BuildArrow(root, P.Arrow);
         root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
         TutorialFingers.World(root, P.FingerSimpleOnly);
         root.CreateChild(P.HookHeadColliderFixer).Add<HookHeadColliderFixer>();
