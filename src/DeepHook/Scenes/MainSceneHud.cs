@@ -38,7 +38,7 @@ internal static class MainSceneHud
     public static void Build(Scene scene, GameController gc)
     {
         var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
-        canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
+        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly);
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);
