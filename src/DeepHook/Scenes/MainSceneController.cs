@@ -46,7 +46,7 @@ public static class MainSceneController
         gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);
-        root.CreateChild(P.Arrow).Add<Arrow>();
+        MainSceneTutorial.BuildArrow(root, P.Arrow);
         root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
         root.CreateChild(P.FingerSimpleOnly).Add<TutorialItemTracker>();
         root.CreateChild(P.HookHeadColliderFixer).Add<HookHeadColliderFixer>();
