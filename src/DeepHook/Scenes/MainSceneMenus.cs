@@ -27,6 +27,7 @@ internal static class MainSceneMenus
         backKey.pauseOver = pauseOver;
         backKey.AddPage(() => pauseOver.isPauseMenuOpen, gc.Resume);
         backKey.AddPage(() => gc.uiPuzzle is { gameObject.activeSelf: true }, () => gc.uiPuzzle!.Hide());
+        backKey.AddPage(() => gc.uiHooks is { gameObject.activeSelf: true }, () => gc.uiHooks!.GoBack());
         scene.Create(P.Settings).GetComponent<Button>()!.onClick.AddPersistentListener(backKey.PauseIfPlaying);
     }
 
