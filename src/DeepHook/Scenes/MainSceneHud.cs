@@ -42,7 +42,7 @@ internal static class MainSceneHud
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);
-        scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
+        MainSceneDictionary.Build(scene);
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
         BuildAfterLevelPopups(scene);
