@@ -175,6 +175,40 @@ public sealed class UIHooksTests
     }
 
     [Fact]
+    public void A_bought_point_swells_its_figure_then_shows_the_new_level_in_the_hook_s_colour_over_a_paused_level()
+    {
+        using var level = LevelRun.Start(3);
+        var settings = Config.playerSettings;
+        settings.coins = settings.getNextStatCost(HookBonuses.SPEED);
+        var hooks = level.gc.uiHooks!;
+        hooks.OpenAndPause();
+        level.game.Frames(2);
+        var row = hooks.statsSpeed!;
+        Assert.True(row.crossAnim!.enabled);
+        Assert.False(row.buyAnim!.enabled);
+        var figure = row.txtStatBonus!;
+        var im = Config.im;
+        int share = row.GetExtra();
+        var own = share > 0 ? im.statPositiveColor : share < 0 ? im.statNegativeColor : im.statNeutralColor;
+        Assert.Equal(own, figure.color);
+
+        new MenuRig(level.game).Tap("/CanvasHooks/Speed/Button", 0.1f);
+        Assert.True(row.buyAnim.enabled);
+        Assert.NotEqual(own, figure.color);
+        Assert.True(figure.transform.localScale.X > 1.05f);
+
+        level.game.Seconds(1f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(row.buyAnim.enabled);
+        Assert.Equal((share + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), figure.text);
+        Assert.Equal(own, figure.color);
+        Assert.Equal(1f, figure.transform.localScale.X, 2);
+        // the wallet is spent: the plus stops breathing and stays opaque
+        Assert.False(row.crossAnim.enabled);
+        Assert.Equal(255, row.crossImage!.color.A);
+    }
+
+    [Fact]
     public void A_stat_gift_adds_free_points_up_to_the_top()
     {
         using var level = LevelRun.Start(3);
