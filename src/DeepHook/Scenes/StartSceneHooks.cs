@@ -63,7 +63,7 @@ internal static class StartSceneHooks
         LayGrid(root);
         LayCoins(root);
         for (int r = 0; r < statRows.Length; r++) LayStatRow(root, statRows[r].name, statRows[r].icon, -230f - r * 125f);
-        for (int t = 1; t <= 4; t++) root.CreateUiChild($"TrackStat{t}").Add<TutorialItemTracker>();
+        for (int t = 1; t <= 4; t++) TutorialFingers.Canvas(root, $"TrackStat{t}");
         var blocker = Cover(root, "PanelBlocker", Color.Transparent);
         blocker.raycastTarget = true;
         LayDetails(root);
