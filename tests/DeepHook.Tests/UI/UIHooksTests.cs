@@ -116,6 +116,55 @@ public sealed class UIHooksTests
         }
     }
 
+    // Esc closes the top-most thing the screen shows, one press at a time, down to the back button's way out.
+    [Theory]
+    [InlineData("start screen")]
+    [InlineData("before a level")]
+    [InlineData("details panel")]
+    [InlineData("not enough coins")]
+    public void Esc_goes_back_one_step_like_the_back_buttons(string opened)
+    {
+        using var rig = new MenuRig();
+        Config.playerProgression.GetLevel(0)!.done = Config.playerProgression.GetLevel(0)!.available = true;
+        Config.playerProgression.GetLevel(1)!.available = true;
+        Config.playerSettings.coins = 0;
+        rig.ReturnToStart();
+        if (opened == "before a level")
+        {
+            rig.OpenMap();
+            rig.Tap(rig.Button(1).gameObject, 1f);
+        }
+        else rig.Tap(HooksButton);
+        var hooks = Hooks;
+        var details = hooks.uiHookDetails!;
+        if (opened != "start screen" && opened != "before a level") rig.Tap(hooks.btns![1]!.gameObject);
+        if (opened == "not enough coins") rig.Tap(PriceButton);
+        Assert.Equal(opened == "not enough coins", details.notEnoughCoinsPanel!.activeSelf);
+
+        if (opened == "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.notEnoughCoinsPanel.activeSelf);
+            Assert.True(details.gameObject.activeSelf);
+        }
+        if (opened is "details panel" or "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.gameObject.activeSelf);
+            Assert.True(hooks.gameObject.activeSelf);
+        }
+        rig.PressEscape();
+        rig.game.Seconds(0.5f);
+        Assert.False(hooks.gameObject.activeSelf);
+        Assert.Equal("start", SceneManager.GetActiveScene().name);
+        if (opened == "before a level")
+        {
+            Assert.True(rig.map.cv!.enabled);
+            Assert.False(rig.map.loadingLevel);
+        }
+        else Assert.Equal(UIStartBase.shownOrder, rig.start.cv!.sortingOrder);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
