@@ -31,6 +31,7 @@ internal static class MainScenePopups
         BuildDoors(scene);
     }
 
+    public const string ShowAllName = "ShowAll";
     private const int descriptionOrder = 400;
     private static readonly Color descriptionBack = new(16, 20, 40, 235);
     private static readonly Color descriptionLine = new(255, 226, 120, 220);
@@ -63,7 +64,11 @@ internal static class MainScenePopups
         close.Rect().Stretch();
         close.Add<Image>().color = Color.Transparent;
         var watcher = owner.GetComponent<RockDescriptionWatcher>();
-        if (watcher != null) close.Add<Button>().onClick.AddPersistentListener(watcher.HideFromClose);
+        if (watcher == null) return;
+        close.Add<Button>().onClick.AddPersistentListener(watcher.HideFromClose);
+        // over the close area: opens the list of every description
+        StartSceneUi.RoundButton(box, ShowAllName, UiIcon.Info, new Vector2(290f, 95f), ButtonColor.Blue, 96f)
+            .onClick.AddPersistentListener(watcher.ShowDictionnary);
     }
 
     /// <summary>The gift screen of a gift of several rewards: the rising box, then a row of reward slots.</summary>
