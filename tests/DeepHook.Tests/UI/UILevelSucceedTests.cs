@@ -1,6 +1,8 @@
+using DeepHook.Characters;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Storage;
+using DeepHook.Tests.Controller;
 using DeepHook.Tests.Play;
 using DeepHook.UI;
 
@@ -86,5 +88,50 @@ public sealed class UILevelSucceedTests
         Assert.True(pause.levelCompleteButtons!.activeSelf);
         Assert.False(pause.resumeButton!.activeSelf);
         Assert.Equal(0f, Time.timeScale);
+    }
+
+    /// <summary>Wins a level by delivering its hero, every friend of it delivered first when <paramref name="perfect"/>; runs on past the prize list.</summary>
+    private static void Win(LevelRun level, bool perfect)
+    {
+        var gc = level.gc;
+        gc.SetMaxSmallDiamond(1);
+        if (perfect)
+        {
+            gc.OnSmallDiamondCollected(DeliveryTests.Body<Diamond>(d => d.faceId = 4));
+            level.Seconds(LevelRun.toastSeconds);
+        }
+        gc.OnMainDiamondCollected(DeliveryTests.Body<Diamond>(d => d.completesLevel = true));
+        for (int i = 0; i < 900 && !gc.uiPauseOver!.succeedNilo!.gameObject.activeSelf; i++) level.game.Frames(1);
+        level.Seconds(UILevelSucceed.prizeListDelay + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(6, 3, true)]
+    [InlineData(6, 2, false)]
+    [InlineData(5, 3, false)]
+    public void The_social_popup_is_flagged_on_the_fourth_win_since_the_last_one_above_level_five(int levelIndex, int winsBefore, bool flagged)
+    {
+        using var level = LevelRun.Start(levelIndex);
+        Config.playerSettings.successCountSinceSocial = winsBefore;
+        Win(level, perfect: false);
+
+        Assert.Equal(flagged, level.gc.uiSocial!.shouldShow);
+        Assert.Equal(flagged ? 0 : winsBefore + 1, Config.playerSettings.successCountSinceSocial);
+        Assert.False(level.gc.uiRate!.shouldShow || level.gc.uiShare!.shouldShow, "only a perfect win flags rating or sharing");
+    }
+
+    [Fact]
+    public void A_perfect_win_past_the_rate_threshold_flags_one_popup_and_restarts_both_counts()
+    {
+        using var level = LevelRun.Start(7);
+        Config.playerSettings.successCount = 2;
+        Config.playerSettings.perfectCount = 1;
+        Config.playerSettings.alreadyRated = false;
+        Win(level, perfect: true);
+
+        var gc = level.gc;
+        Assert.True(gc.uiRate!.shouldShow ^ gc.uiShare!.shouldShow);
+        Assert.Equal((0, 0), (Config.playerSettings.successCount, Config.playerSettings.perfectCount));
+        Assert.True(gc.uiPauseOver!.succeedNilo!.PerfectText!.activeSelf);
     }
 }
