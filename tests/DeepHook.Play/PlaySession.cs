@@ -1,0 +1,50 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Input;
+using DeepHook.Platform.Services;
+using DeepHook.Platform.Storage;
+using DeepHook.Scenes;
+
+namespace DeepHook.Play;
+
+/// <summary>
+/// A headless run of the game with scripted pointer input and a fresh data folder of its own, in which
+/// levels of the play scene are loaded one after another as the game loads them.
+/// </summary>
+public sealed class PlaySession : IDisposable
+{
+    public Engine engine { get; }
+    public ScriptedInput pointer { get; } = new();
+    public string dataDir { get; }
+
+    private readonly PlatformStorage storage;
+
+    public PlaySession(int seed)
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "deephook-play", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        storage = PlatformStorage.Open(dataDir);
+        PlatformServices.UseLocalStandIns(storage, null, null);
+        engine = new Engine(seed);
+        engine.GetSystem<InputSystem>().source = pointer;
+    }
+
+    /// <summary>Loads the play scene at <paramref name="level"/>, the first time through the launch the command line takes.</summary>
+    public void Load(int level)
+    {
+        if (Config.gc.IsAlive())
+        {
+            Config.currentLevel = level;
+            engine.LoadSceneNow(SceneCatalog.Main);
+        }
+        else SceneCatalog.Launch(engine, new LaunchOptions { level = level });
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        storage.Close();
+        try { Directory.Delete(dataDir, true); }
+        catch (IOException) { }
+    }
+}
