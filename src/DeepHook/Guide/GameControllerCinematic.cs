@@ -39,7 +39,6 @@ public partial class GameControllerCinematic : GameController
     public const string AbsorberPath = "/Absorber";
     public const string FadePath = "/Canvas/Fade";
     public const string SkipButtonPath = "/Canvas/SkipButton";
-    public const string IntroAudioPath = "/NiloIntroAudio";
     public const string MainScene = "main";
     public const int FirstLevel = 0;
     public const int cinematicBombPoolSize = 2;
@@ -47,7 +46,6 @@ public partial class GameControllerCinematic : GameController
     public const float skipSlideSeconds = 0.3f;
     public const float skipShownSeconds = 4f;
     public const float fadeSeconds = 1f;
-    public const float introMusicFadeSeconds = 0.3f;
     public const string StartEvent = "cinematicStart";
     public const string EndEvent = "cinematicEnd";
 
@@ -195,12 +193,7 @@ public partial class GameControllerCinematic : GameController
     private IEnumerator loadLevel(int level)
     {
         yield return Config.waitReal;
-        var intro = GameObject.Find(IntroAudioPath)?.GetComponent<FadeInAudio>();
-        if (intro != null) intro.FadeToVol(introMusicFadeSeconds, 0f);
-        else Config.sm?.FadeAllSongs();
-        Config.playerSettings.currentLevel = level;
-        Config.SavePlayerSettings(false);
-        Config.currentLevel = level;
+        LevelHandover.Prepare(level);
         var load = SceneManager.LoadSceneAsync(MainScene);
         while (!load.isDone) yield return null;
     }

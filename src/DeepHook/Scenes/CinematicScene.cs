@@ -63,6 +63,7 @@ public static class CinematicScene
         var root = scene.Create(P.Controller);
         var gc = root.Add<C>();
         gc.forceLevel = FirstLevel;
+        gc.isInGame = false;
         gc.resourceManagement = RegistryContent.Template();
         gc.global = new Prefab(P.GlobalName, global =>
         {

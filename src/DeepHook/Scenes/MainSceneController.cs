@@ -46,9 +46,9 @@ public static class MainSceneController
         gc.canvasHooks = StartSceneHooks.Template();
         SetTuning(gc);
         BuildHints(root);
-        root.CreateChild(P.Arrow).Add<Arrow>();
+        MainSceneTutorial.BuildArrow(root, P.Arrow);
         root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
-        root.CreateChild(P.FingerSimpleOnly).Add<TutorialItemTracker>();
+        TutorialFingers.World(root, P.FingerSimpleOnly);
         root.CreateChild(P.HookHeadColliderFixer).Add<HookHeadColliderFixer>();
         root.CreateChild(P.MagnetTarget).Add<MagnetTarget>();
         return gc;

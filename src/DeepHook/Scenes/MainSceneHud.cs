@@ -38,11 +38,11 @@ internal static class MainSceneHud
     public static void Build(Scene scene, GameController gc)
     {
         var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
-        canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
+        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly);
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);
-        scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
+        MainSceneDictionary.Build(scene);
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
         BuildAfterLevelPopups(scene);
@@ -72,34 +72,9 @@ internal static class MainSceneHud
         var root = scene.CreateUi(P.PauseOver);
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
-        var pauseOver = root.Add<UIPauseOver>();
+        root.Add<UIPauseOver>();
         MainScenePopups.BuildGameOver(root, gc);
-        pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", T.niloSaved);
-        pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", T.zadaCaught);
-        pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", T.mommySaved);
-    }
-
-    private static UILevelSucceed Succeed(GameObject root, GameController gc, string name, string title)
-    {
-        var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", T.buttonNext, gc.CheckAndLoadNextLevelCheck),
-            (UiIcon.Levels, "Levels", T.buttonLevels, gc.CheckAndHide), (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart));
-        MainScenePopups.BuildPrizeList(panel);
-        return panel.Add<UILevelSucceed>();
-    }
-
-    private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string name, string key, Action action)[] buttons)
-    {
-        var panel = Panel(root.CreateUiChild(name), new Vector2(920f, 760f), Vector2.Zero);
-        StartSceneUi.KeyLabel(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
-        float spacing = 280f;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (icon, buttonName, key, action) = buttons[i];
-            var at = new Vector2((i - (buttons.Length - 1) / 2f) * spacing, -150f);
-            TextButton(panel, buttonName, key, at, i == 0 ? ButtonColor.Green : ButtonColor.Blue, icon).onClick.AddPersistentListener(action);
-        }
-        panel.SetActive(false);
-        return panel;
+        MainScenePopups.BuildLevelSucceeded(scene);
     }
 
     private static void BuildLoadingCover(Scene scene)

@@ -1,6 +1,8 @@
+using DeepHook.Content.Catalogue;
 using DeepHook.Content.Interface;
 using DeepHook.Core;
 using DeepHook.Guide;
+using DeepHook.Platform.Animation;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.UI;
@@ -61,7 +63,7 @@ internal static class StartSceneHooks
         LayGrid(root);
         LayCoins(root);
         for (int r = 0; r < statRows.Length; r++) LayStatRow(root, statRows[r].name, statRows[r].icon, -230f - r * 125f);
-        for (int t = 1; t <= 4; t++) root.CreateUiChild($"TrackStat{t}").Add<TutorialItemTracker>();
+        for (int t = 1; t <= 4; t++) TutorialFingers.Canvas(root, $"TrackStat{t}");
         var blocker = Cover(root, "PanelBlocker", Color.Transparent);
         blocker.raycastTarget = true;
         LayDetails(root);
@@ -137,14 +139,55 @@ internal static class StartSceneHooks
         var bg = Panel(row, "BgStatsDescription", new Vector2(640f, 105f), new Vector2(-30f, 0f), UiPiece.StatRow);
         bg.GetComponent<Image>()!.raycastTarget = false;
         Label(bg, "StatBonus", "0", 62, Color.White, new Vector2(-200f, 2f), new Vector2(200f, 100f));
-        Picture(bg, "Coin", SceneArt.ui.Icon(UiIcon.Coin), new Vector2(64f), new Vector2(60f, 0f));
-        var price = Label(bg, "NextLevelCoins", "0", 50, Color.White, new Vector2(190f, 2f), new Vector2(220f, 100f));
+        Picture(bg, "Coin", SceneArt.ui.Icon(UiIcon.Coin), new Vector2(64f), new Vector2(40f, 0f));
+        // left-aligned just clear of the coin's right edge, so a long price grows away from it
+        var price = Label(bg, "NextLevelCoins", "0", 50, Color.White, new Vector2(205f, 2f), new Vector2(220f, 100f));
         price.alignment = TextAnchor.MiddleLeft;
         StartSceneLevelMap.Burst(bg, "PS", UiPalette.Gold, 24);
         var buy = RoundButton(row, "Button", UiIcon.Plus, new Vector2(400f, 0f), ButtonColor.Green, 110f);
-        buy.transform.Find("Icon")!.gameObject.name = "Cross";
+        var cross = buy.transform.Find("Icon")!.gameObject;
+        cross.name = "Cross";
+        Animate(cross, CrossAnimation());
+        Animate(row, BuyAnimation());
         var item = row.Add<UIStatsBuyItem>();
         buy.onClick.AddPersistentListener(item.Buy);
+    }
+
+    // The rows animate over a paused level too.
+    private static void Animate(GameObject go, AnimatorController controller)
+    {
+        var animator = go.Add<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+    }
+
+    private static readonly Color boughtFlash = Color.White;
+    private const float buySeconds = 0.6f;
+    private const float swellSeconds = 0.45f;
+    private const float crossSeconds = 1.2f;
+
+    // The figure swells in white and settles before the end, whose event gives it its own colour back.
+    private static AnimatorController BuyAnimation()
+    {
+        var controller = new AnimatorController(UIStatsBuyItem.BuyState);
+        controller.AddState("Still");
+        controller.AddState(UIStatsBuyItem.BuyState, buySeconds)
+            .AnimateCurve<RectTransform>(UIStatsBuyItem.StatBonusPath, (t, v) => t.localScale = new Vector3(v, v, 1f),
+                Curves.Through(new(0f, 1f), new(0.15f, 1.6f), new(swellSeconds, 1f)))
+            .Animate<Text, Color>(UIStatsBuyItem.StatBonusPath, (t, c) => t.color = c,
+                new AnimationKey<Color>(0f, boughtFlash))
+            .AddEvent(buySeconds, nameof(UIStatsBuyItem.OnBuyAnimDone));
+        return controller;
+    }
+
+    // The plus on the buy button breathes while a point can be bought.
+    private static AnimatorController CrossAnimation()
+    {
+        var controller = new AnimatorController(UIStatsBuyItem.CrossState);
+        controller.AddState(UIStatsBuyItem.CrossState, crossSeconds, loop: true)
+            .AnimateCurve<Image>("", (image, a) => image.color = new Color(image.color, a),
+                Curves.Through(new(0f, 1f), new(crossSeconds / 2f, 0.35f), new(crossSeconds, 1f)));
+        return controller;
     }
 
     private static void LayDetails(GameObject root)

@@ -9,11 +9,9 @@ namespace DeepHook.UI;
 // From a tap to the level: the friends check, the pre-level hooks screen, the loading cover, the scene.
 public partial class UISceneButton
 {
-    public const string IntroAudioPath = "/NiloIntroAudio";
     public const string CinematicScene = "Cinematic";
     public const string PlayScene = "main";
     public const float launchDelay = 0.3f;
-    public const float musicFadeSeconds = 0.3f;
 
     private static readonly WaitRealSeconds launchWait = Wait.RealSeconds(launchDelay);
 
@@ -74,12 +72,7 @@ public partial class UISceneButton
 
     public IEnumerator loadLevel()
     {
-        var intro = GameObject.Find(IntroAudioPath)?.GetComponent<FadeInAudio>();
-        if (intro != null) intro.FadeToVol(musicFadeSeconds, 0f);
-        else Config.sm?.FadeAllSongs();
-        Config.playerSettings.currentLevel = level;
-        Config.SavePlayerSettings(false);
-        Config.currentLevel = level;
+        LevelHandover.Prepare(level);
         var map = uiLevelsContainer!;
         map.SetLoadingScreen(true);
         while (!map.loadingAnimDone) yield return null;

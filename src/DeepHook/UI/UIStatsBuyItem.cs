@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeepHook.Arsenal;
 using DeepHook.Core;
+using DeepHook.Platform.Animation;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Particles;
 using DeepHook.Platform.UI;
@@ -19,6 +20,8 @@ public class UIStatsBuyItem : MonoBehaviourBase
     public const string StatBonusPath = "BgStatsDescription/StatBonus";
     public const string NextCostPath = "BgStatsDescription/NextLevelCoins";
     public const string BurstPath = "BgStatsDescription/PS";
+    public const string BuyState = "SatsAnim";
+    public const string CrossState = "CrossAnim";
     public const float burstBaseRate = 50f;
     public const float burstBaseSize = 1.5f;
 
@@ -29,6 +32,10 @@ public class UIStatsBuyItem : MonoBehaviourBase
     public int statsId;
     public UIHooks? uiHooks;
     public ParticleSystem? ps;
+    /// <summary>Plays <see cref="BuyState"/> on a purchase; its last event calls <see cref="OnBuyAnimDone"/>.</summary>
+    public Animator? buyAnim;
+    /// <summary>The sign on the button, pulsing <see cref="CrossState"/> while a point can be bought.</summary>
+    public Animator? crossAnim;
     public Image? crossImage;
     public int statTotal = 100;
     public int qty;
@@ -37,6 +44,8 @@ public class UIStatsBuyItem : MonoBehaviourBase
     {
         button = transform.Find(ButtonPath)?.GetComponent<Button>();
         crossImage = transform.Find(CrossPath)?.GetComponent<Image>();
+        crossAnim = transform.Find(CrossPath)?.GetComponent<Animator>();
+        buyAnim = GetComponent<Animator>();
         txtStatBonus = transform.Find(StatBonusPath)?.GetComponent<Text>();
         txtNextStatCost = transform.Find(NextCostPath)?.GetComponent<Text>();
         ps = transform.Find(BurstPath)?.GetComponent<ParticleSystem>();
@@ -49,7 +58,11 @@ public class UIStatsBuyItem : MonoBehaviourBase
         if (Config.playerSettings != null) Refresh();
     }
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        if (buyAnim != null) buyAnim.enabled = false;
+        Refresh();
+    }
 
     /// <summary>The selected hook type's share of this row's stat, -10 to +10.</summary>
     public int GetExtra()
@@ -73,12 +86,29 @@ public class UIStatsBuyItem : MonoBehaviourBase
         nextStatCost = settings.getNextStatCost(statsId);
         bool buyable = settings.getStatAmount(statsId, 0f) < 100f && nextStatCost >= 0f && settings.canBuy(nextStatCost);
         if (button != null) button.interactable = buyable;
-        if (crossImage != null) crossImage.color = buyable ? Color.White : new Color(crossImage.color, 1f);
+        ShowCross(buyable);
         if (txtNextStatCost != null) txtNextStatCost.text = ((int)MathF.Round(nextStatCost, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
         uiHooks?.uiTotalCoinsMenus?.SetTargetAmount(settings.coins, -1);
         int figure = GetExtra() + (int)MathF.Round(settings.mainHookBonuses.GetFromId(statsId) / Config.costMult, MidpointRounding.ToEven);
         if (txtStatBonus != null) txtStatBonus.text = figure.ToString(CultureInfo.InvariantCulture);
         Recolour();
+    }
+
+    private void ShowCross(bool buyable)
+    {
+        if (crossAnim != null)
+        {
+            crossAnim.enabled = buyable;
+            if (buyable) crossAnim.Play(CrossState);
+        }
+        if (!buyable && crossImage != null) crossImage.color = new Color(crossImage.color, 1f);
+    }
+
+    /// <summary>The end of the purchase animation: the figure takes the colour of the hook type's share again.</summary>
+    public void OnBuyAnimDone()
+    {
+        Recolour();
+        if (buyAnim != null) buyAnim.enabled = false;
     }
 
     private void Recolour()
@@ -94,8 +124,8 @@ public class UIStatsBuyItem : MonoBehaviourBase
 
     /// <summary>
     /// Asks the shop for <paramref name="amount"/> points, paid when <paramref name="useCoins"/>. The shop
-    /// saves and refreshes the rows either way; the burst, the sound and the analytics follow only a
-    /// purchase that added something.
+    /// saves and refreshes the rows either way; the animation, the burst, the sound and the analytics
+    /// follow only a purchase that added something.
     /// </summary>
     public void Buy(bool useCoins, int amount)
     {
@@ -103,9 +133,17 @@ public class UIStatsBuyItem : MonoBehaviourBase
         if (!purchaser.IsAlive()) return;
         purchaser!.buySuccessDelegate = uiHooks != null ? uiHooks.RefreshStats : Refresh;
         if (!purchaser.BuyStat(statsId, useCoins, amount)) return;
+        PlayBuyAnim();
         PlayBurst();
         Config.sm?.ButtonAddStatUI();
         Config.im.Anal("buyStatItem", "statsId", statsId);
+    }
+
+    private void PlayBuyAnim()
+    {
+        if (buyAnim == null) return;
+        buyAnim.enabled = true;
+        buyAnim.Play(BuyState, -1, 0f);
     }
 
     private void PlayBurst()

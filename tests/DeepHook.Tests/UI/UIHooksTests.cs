@@ -116,6 +116,55 @@ public sealed class UIHooksTests
         }
     }
 
+    // Esc closes the top-most thing the screen shows, one press at a time, down to the back button's way out.
+    [Theory]
+    [InlineData("start screen")]
+    [InlineData("before a level")]
+    [InlineData("details panel")]
+    [InlineData("not enough coins")]
+    public void Esc_goes_back_one_step_like_the_back_buttons(string opened)
+    {
+        using var rig = new MenuRig();
+        Config.playerProgression.GetLevel(0)!.done = Config.playerProgression.GetLevel(0)!.available = true;
+        Config.playerProgression.GetLevel(1)!.available = true;
+        Config.playerSettings.coins = 0;
+        rig.ReturnToStart();
+        if (opened == "before a level")
+        {
+            rig.OpenMap();
+            rig.Tap(rig.Button(1).gameObject, 1f);
+        }
+        else rig.Tap(HooksButton);
+        var hooks = Hooks;
+        var details = hooks.uiHookDetails!;
+        if (opened != "start screen" && opened != "before a level") rig.Tap(hooks.btns![1]!.gameObject);
+        if (opened == "not enough coins") rig.Tap(PriceButton);
+        Assert.Equal(opened == "not enough coins", details.notEnoughCoinsPanel!.activeSelf);
+
+        if (opened == "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.notEnoughCoinsPanel.activeSelf);
+            Assert.True(details.gameObject.activeSelf);
+        }
+        if (opened is "details panel" or "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.gameObject.activeSelf);
+            Assert.True(hooks.gameObject.activeSelf);
+        }
+        rig.PressEscape();
+        rig.game.Seconds(0.5f);
+        Assert.False(hooks.gameObject.activeSelf);
+        Assert.Equal("start", SceneManager.GetActiveScene().name);
+        if (opened == "before a level")
+        {
+            Assert.True(rig.map.cv!.enabled);
+            Assert.False(rig.map.loadingLevel);
+        }
+        else Assert.Equal(UIStartBase.shownOrder, rig.start.cv!.sortingOrder);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
@@ -172,6 +221,40 @@ public sealed class UIHooksTests
         Assert.Equal(enough, row.ps!.gameObject.activeSelf);
         Assert.Equal(enough ? "1" : "0", row.txtStatBonus!.text);
         Assert.Equal(enough ? 1 : 0, settings.statPurchaseCount);
+    }
+
+    [Fact]
+    public void A_bought_point_swells_its_figure_then_shows_the_new_level_in_the_hook_s_colour_over_a_paused_level()
+    {
+        using var level = LevelRun.Start(3);
+        var settings = Config.playerSettings;
+        settings.coins = settings.getNextStatCost(HookBonuses.SPEED);
+        var hooks = level.gc.uiHooks!;
+        hooks.OpenAndPause();
+        level.game.Frames(2);
+        var row = hooks.statsSpeed!;
+        Assert.True(row.crossAnim!.enabled);
+        Assert.False(row.buyAnim!.enabled);
+        var figure = row.txtStatBonus!;
+        var im = Config.im;
+        int share = row.GetExtra();
+        var own = share > 0 ? im.statPositiveColor : share < 0 ? im.statNegativeColor : im.statNeutralColor;
+        Assert.Equal(own, figure.color);
+
+        new MenuRig(level.game).Tap("/CanvasHooks/Speed/Button", 0.1f);
+        Assert.True(row.buyAnim.enabled);
+        Assert.NotEqual(own, figure.color);
+        Assert.True(figure.transform.localScale.X > 1.05f);
+
+        level.game.Seconds(1f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(row.buyAnim.enabled);
+        Assert.Equal((share + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), figure.text);
+        Assert.Equal(own, figure.color);
+        Assert.Equal(1f, figure.transform.localScale.X, 2);
+        // the wallet is spent: the plus stops breathing and stays opaque
+        Assert.False(row.crossAnim.enabled);
+        Assert.Equal(255, row.crossImage!.color.A);
     }
 
     [Fact]

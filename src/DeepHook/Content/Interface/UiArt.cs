@@ -109,7 +109,7 @@ public sealed class UiArt
         return new UiArt(batch.Build("interface"), TutorialPainter.ArrowLine().ToTexture("arrowLine"), puzzle);
     }
 
-    private static Vector2 FingerPivot =>
+    public static Vector2 FingerPivot =>
         new(TutorialPainter.Tip.X / TutorialPainter.FingerWidth, 1f - TutorialPainter.Tip.Y / TutorialPainter.FingerHeight);
 
     private static IEnumerable<(ButtonColor color, ButtonShape shape, bool pressed)> Buttons() =>
