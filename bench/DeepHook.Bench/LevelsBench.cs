@@ -6,7 +6,7 @@ namespace DeepHook.Bench;
 /// <summary>
 /// Every level of the game played by the automated player, headless with a fixed seed, one after another
 /// in one run as the game loads them: a line per level, then the wins, the median game time, the median
-/// speed over real time and what the run allocated per frame.
+/// speed over real time and what the game allocated per frame.
 /// </summary>
 public sealed class LevelsBench : IBench
 {
@@ -18,8 +18,9 @@ public sealed class LevelsBench : IBench
 
     public void Run(string[] args)
     {
-        int first = args.Length > 0 ? int.Parse(args[0]) : 0;
-        int last = args.Length > 1 ? int.Parse(args[1]) : LevelCount - 1;
+        // optional: the first and last level to play, and "trace" to print the player's decisions
+        int first = args.Length > 0 && int.TryParse(args[0], out int a) ? a : 0;
+        int last = args.Length > 1 && int.TryParse(args[1], out int b) ? b : LevelCount - 1;
         int count = last - first + 1;
         var gameSeconds = new double[count];
         var speeds = new double[count];
@@ -27,15 +28,16 @@ public sealed class LevelsBench : IBench
         long bytes = 0, frames = 0;
         using var session = new PlaySession(seed);
         var player = new AutoPlayer(session.engine, session.pointer);
+        if (Array.IndexOf(args, "trace") >= 0) player.trace = Console.WriteLine;
         for (int level = first; level <= last; level++)
         {
             session.Load(level);
             long framesBefore = player.frames;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = player.gameBytes;
             long start = Stopwatch.GetTimestamp();
             var outcome = player.Play(maxGameSeconds);
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            long levelBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long levelBytes = player.gameBytes - before;
             long levelFrames = player.frames - framesBefore;
             bytes += levelBytes;
             frames += levelFrames;

@@ -1,4 +1,5 @@
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
 using DeepHook.Field;
@@ -13,10 +14,12 @@ using Microsoft.Xna.Framework;
 namespace DeepHook.Play;
 
 /// <summary>
-/// Plays a level of the play scene as a person would, with the pointer only: looks at the field through the
-/// game's own state, taps the friend, the hero or the knocked-out villain to send the hook, holds the finger
-/// down to steer it along a route around the anchored blocks, hauls the catch up above the roof, and answers
-/// the out-of-electricity popup by buying electricity when it comes up.
+/// Plays a level of the play scene as a person would, with the pointer only. It looks at the field through
+/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up, the
+/// hero or the knocked-out villain, whichever the hook reaches most cheaply around the anchored blocks.
+/// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
+/// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
+/// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -25,8 +28,10 @@ public sealed class AutoPlayer
     // Past the launcher's double-tap window, so the next press counts on its own.
     private const int tapGapFrames = 20;
     private const int replanFrames = 6;
-    private const int lookAheadCells = 6;
-    private const float hookRadius = 0.35f;
+    private const int lookAheadCorners = 6;
+    private const float hookRadius = 0.45f;
+    // how near the body the route must bring the hook before it goes straight for it
+    private const float reach = 1.6f;
     private const float aboveRoof = 1.4f;
     private const float approachSeconds = 20f;
     private const float haulSeconds = 25f;
@@ -35,14 +40,25 @@ public sealed class AutoPlayer
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
+    private const int idleFrames = 30;
+    private const float tapMargin = 30f;
+    private const float slamDistance = 1.8f;
+    private const int slamFrames = 90;
+    // the video lasts a few seconds of real time
+    private const int videoFrames = 60 * 8;
+    // route costs added by kind: friends first, then power-ups, the hero last so the friends come along
+    private const int powerupBias = 15;
+    private const int heroBias = 40;
 
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
-    private readonly DestroyBase?[] skipped = new DestroyBase?[maxSkipped];
+    private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
     private readonly float[] skippedUntil = new float[maxSkipped];
     private int wallMask;
+    private float lowestTap;
+    private bool videoWatched;
 
     public AutoPlayer(Engine engine, ScriptedInput pointer)
     {
@@ -50,8 +66,14 @@ public sealed class AutoPlayer
         this.pointer = pointer;
     }
 
+    /// <summary>Told each decision, for a look at how a level went.</summary>
+    public Action<string>? trace;
+
     /// <summary>Frames run since the player was made.</summary>
     public long frames { get; private set; }
+
+    /// <summary>What the game allocated in those frames, the player's own looking and planning left out.</summary>
+    public long gameBytes { get; private set; }
 
     private static GameController gc => Config.gc!;
 
@@ -63,6 +85,7 @@ public sealed class AutoPlayer
     public PlayOutcome Play(float maxGameSeconds)
     {
         WaitForStart();
+        lowestTap = LowestTap();
         Array.Clear(skipped);
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
@@ -72,6 +95,7 @@ public sealed class AutoPlayer
         while (!Ended && Time.time < end && frames < lastFrame) Turn(end);
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
+        Array.Clear(skipped);
         return new PlayOutcome(won, Time.time - start);
     }
 
@@ -81,40 +105,104 @@ public sealed class AutoPlayer
         Frames(tapGapFrames);
     }
 
-    // One decision: answer a popup, bring the hook home, or go for the next body.
+    // One decision: answer a popup, bring the hook home, go for the next body or break a wall.
     private void Turn(float end)
     {
         if (AnswerPopup()) return;
+        if (hook.moveToLaunchPos)
+        {
+            Frame();
+            return;
+        }
         if (hook.state != HookStates.READY)
         {
-            Steer(null, Math.Min(end, Time.time + returnSeconds));
+            Steer(null, null, Math.Min(end, Time.time + returnSeconds));
             Frames(tapGapFrames);
             return;
         }
-        var target = ChooseTarget();
-        if (target == null)
+        if (!gc.canon!.IsHookSelected())
         {
-            Frames(30);
+            TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
             return;
         }
-        if (!Fetch(target, end)) Skip(target);
+        if (AwakeVillain() is { } villain && NearestExplosive(villain.rb.position) is { } block)
+        {
+            Slam(villain, block, end);
+            return;
+        }
+        var target = ChooseTarget(out var wall);
+        if (target != null) Fetch(target, end);
+        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
+        else Frames(idleFrames);
+    }
+
+    private void Fetch(Destroyable target, float end)
+    {
+        var body = target.GetRb();
+        trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
+        if (!SendHook(target)) return;
+        bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
+        trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
+        if (!delivered) Skip(target);
         Frames(tapGapFrames);
     }
 
-    /// <summary>Taps the body to fire at it, then steers to it and hauls it up; false when it could not be brought up.</summary>
-    private bool Fetch(DestroyBase target, float end)
+    /// <summary>Taps the body to fire the hook at it; false, and the body is left for a while, when the hook stays put.</summary>
+    private bool SendHook(Destroyable target)
     {
-        pointer.Tap(Screen(target.rb!.position));
-        for (int i = 0; i < tapGapFrames; i++) Frame();
-        if (hook.state == HookStates.READY) return false;
-        return Steer(target, Math.Min(end, Time.time + approachSeconds + haulSeconds));
+        // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
+        // steers it there picks the body when it comes to rest on it
+        var tapAt = Screen(target.GetRb().position);
+        if (tapAt.Y < lowestTap) tapAt.Y = lowestTap;
+        pointer.Tap(tapAt);
+        Frames(tapGapFrames);
+        if (hook.state != HookStates.READY) return true;
+        Skip(target);
+        return false;
+    }
+
+    /// <summary>The villain knocks out on blows: the hook takes him, swings him onto an explosive block and lets go.</summary>
+    private void Slam(Zada villain, Rock block, float end)
+    {
+        trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
+        if (!SendHook(villain)) return;
+        if (!Steer(villain, block, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
+        // a double tap lets the load go
+        var at = Screen(hook.rb!.position);
+        pointer.Tap(at);
+        Frames(3);
+        pointer.Tap(at);
+        Frames(slamFrames);
+    }
+
+    private static Zada? AwakeVillain()
+    {
+        foreach (var z in GameObject.FindObjectsOfType<Zada>())
+            if (!z.knocked && !Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
+        return null;
+    }
+
+    private static Rock? NearestExplosive(Vector2 from)
+    {
+        Rock? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var block in GameObject.FindObjectsOfType<RockExplosive>())
+        {
+            if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy) continue;
+            float d = Vector2.Distance(block.mainRb.position, from);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = block;
+        }
+        return best;
     }
 
     /// <summary>
     /// Holds the finger on the hook and leads it along a route: to <paramref name="target"/> until the hook
-    /// holds it, then up above the roof; with no target, straight home. True when the target was delivered.
+    /// holds it, then up above the roof, or onto <paramref name="slamInto"/>; with no target, straight home.
+    /// True when the target was delivered, or brought next to the block.
     /// </summary>
-    private bool Steer(DestroyBase? target, float end)
+    private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
         pointer.Press(Screen(at));
@@ -130,7 +218,7 @@ public sealed class AutoPlayer
                 delivered = hauling;
                 break;
             }
-            if (!hauling && target != null && hook.IsConnectedWith(target.rb))
+            if (!hauling && target != null && hook.IsConnectedWith(target.GetRb()))
             {
                 hauling = true;
                 phaseEnd = Time.time + haulSeconds;
@@ -139,9 +227,11 @@ public sealed class AutoPlayer
             }
             if (hook.state == HookStates.READY || hook.pullLock) break;
             if (Time.time > phaseEnd || Time.time - progressAt > stuckSeconds) break;
+            if (hauling && slamInto != null && Vector2.Distance(hook.rb!.position, slamInto.mainRb.position) < slamDistance) return true;
             if (f % replanFrames == 0)
             {
-                int left = Plan(hauling ? null : target, ref at);
+                var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
+                int left = Plan(goal, ref at);
                 if (left < bestLeft)
                 {
                     bestLeft = left;
@@ -150,38 +240,37 @@ public sealed class AutoPlayer
                 pointer.MoveTo(Screen(at));
             }
             Frame();
-            if (gc.uiAddElec != null && gc.uiAddElec.gameObject.activeSelf) break;
+            if (PopupUp()) break;
         }
+        trace?.Invoke($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {at}, route cost {bestLeft}");
         pointer.Release();
         Frame();
-        return delivered || (target != null && Gone(target) && hauling);
+        return delivered || (hauling && target != null && Gone(target));
     }
 
-    /// <summary>Where the finger goes next on the way to the target (or to the roof); answers the cells left on the route.</summary>
-    private int Plan(DestroyBase? target, ref Vector2 finger)
+    /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
     {
         var hookAt = hook.rb!.position;
         var held = hook.fj is { enabled: true } ? hook.fj.connectedBody : null;
-        grid.Read(target?.rb, held);
-        int start = grid.CellAt(hookAt);
-        int goal = target != null ? grid.CellAt(target.rb!.position) : -1;
-        if (!grid.FindRoute(start, goal))
+        grid.Read(targetRb, held);
+        Vector2? goal = targetRb?.position;
+        if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
-            finger = target != null ? target.rb!.position : new Vector2(hookAt.X, Config.topLimit + aboveRoof);
+            finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);
             return int.MaxValue - 1;
         }
         int last = grid.RouteLength - 1;
         int chosen = Math.Min(1, last);
-        for (int i = Math.Min(last, lookAheadCells); i > 1; i--)
+        for (int i = Math.Min(last, lookAheadCorners); i > 1; i--)
         {
-            if (!Clear(hookAt, grid.RoutePoint(i), held, target?.rb)) continue;
+            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
             chosen = i;
             break;
         }
         finger = grid.RoutePoint(chosen);
-        if (chosen == last)
-            finger = target != null ? target.rb!.position : new Vector2(finger.X, Config.topLimit + aboveRoof);
-        return last;
+        if (chosen == last) finger = goal ?? new Vector2(finger.X, Config.topLimit + aboveRoof);
+        return grid.RouteCost;
     }
 
     // No wall between the hook and the point, for a body of the hook's width.
@@ -202,41 +291,65 @@ public sealed class AutoPlayer
         return true;
     }
 
-    /// <summary>The next body to bring up: friends first, nearest the launcher, then the hero or the knocked-out villain.</summary>
-    private DestroyBase? ChooseTarget()
+    /// <summary>
+    /// The body the hook reaches most cheaply, friends and power-ups before the hero; when walls shut every
+    /// one in, none, and <paramref name="wall"/> is the first wall on the way to the nearest of them.
+    /// </summary>
+    private Destroyable? ChooseTarget(out Vector2? wall)
     {
-        DestroyBase? best = null;
-        float bestScore = float.MaxValue;
+        wall = null;
+        grid.Read(null, null);
         var muzzle = hook.rb!.position;
+        Destroyable? best = null, blocked = null;
+        int bestCost = int.MaxValue, blockedCost = int.MaxValue;
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
-        {
-            if (!Available(d)) continue;
-            float score = Vector2.Distance(d.rb!.position, muzzle) + (d.type == Diamond.heroType ? 1000f : 0f);
-            if (score >= bestScore) continue;
-            best = d;
-            bestScore = score;
-        }
+            Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var z in GameObject.FindObjectsOfType<Zada>())
-        {
-            if (!z.knocked || !Available(z)) continue;
-            best = z;
-            bestScore = 0f;
-        }
-        return best;
+            if (z.knocked) Weigh(z, 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var r in GameObject.FindObjectsOfType<Rock>())
+            if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        if (best != null || blocked == null) return best;
+        grid.FindRoute(muzzle, blocked.GetRb().position, reach);
+        int at = grid.FirstWallOnRoute();
+        if (at >= 0) wall = grid.RoutePoint(at);
+        return null;
     }
 
-    private bool Available(DestroyBase body)
+    private void Weigh(Destroyable body, int bias, bool mustSave, Vector2 muzzle, ref Destroyable? best, ref int bestCost, ref Destroyable? blocked, ref int blockedCost)
     {
-        if (Gone(body) || body.rb == null || body.rb.position.Y > Config.topLimit) return false;
+        if (!Available(body) || !grid.FindRoute(muzzle, body.GetRb().position, reach)) return;
+        int cost = grid.RouteCost + bias;
+        if (grid.RouteCost < FieldGrid.WallCost)
+        {
+            if (cost >= bestCost) return;
+            best = body;
+            bestCost = cost;
+        }
+        else if (mustSave && cost < blockedCost)
+        {
+            blocked = body;
+            blockedCost = cost;
+        }
+    }
+
+    private bool Available(Destroyable body)
+    {
+        var rb = body.GetRb();
+        if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;
         for (int i = 0; i < maxSkipped; i++)
             if (skipped[i] == body && Time.time < skippedUntil[i]) return false;
         return true;
     }
 
-    private static bool Gone(DestroyBase body) =>
-        !body.IsAlive() || !body.gameObject.activeInHierarchy || body.state != TDestroyableState.DEFAULT || body.inDestroyProcess;
+    private static bool Gone(Destroyable body)
+    {
+        if (body is not Component c || !c.IsAlive() || !c.gameObject.activeInHierarchy) return true;
+        if (body is Rock rock && rock.inDestroyProcess) return true;
+        if (body is DestroyBase b && b.inDestroyProcess) return true;
+        return body.GetState() != TDestroyableState.DEFAULT;
+    }
 
-    private void Skip(DestroyBase body)
+    private void Skip(Destroyable body)
     {
         int slot = 0;
         for (int i = 0; i < maxSkipped; i++)
@@ -245,18 +358,68 @@ public sealed class AutoPlayer
         skippedUntil[slot] = Time.time + skipSeconds;
     }
 
-    /// <summary>Out of electricity: buys reserve with coins, else asks for a video, else declines; true when a popup was up.</summary>
+    /// <summary>A bomb kind the launcher holds, or null.</summary>
+    private static int? Bomb()
+    {
+        var inventory = gc.canon!.inventory;
+        for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
+            if (inventory[kind] > 0) return kind;
+        return null;
+    }
+
+    /// <summary>Picks the bomb on the bottom panel, taps the wall to fire it, and takes the hook back.</summary>
+    private void FireBomb(int kind, Vector2 at)
+    {
+        var selector = gc.canon!.bombSelector;
+        var button = selector?.GetButton(kind);
+        if (button == null) return;
+        trace?.Invoke($"{Time.time:F1} bomb {kind} at {at}");
+        TapUi(button.gameObject);
+        if (selector!.selectedId != kind)
+        {
+            Frames(idleFrames);
+            return;
+        }
+        pointer.Tap(Screen(at));
+        Frames(tapGapFrames);
+        if (!gc.canon.IsHookSelected()) TapUi(selector.btnHook!.gameObject);
+        Frames(60);
+    }
+
+    // The screen height just above the bottom panel, where taps reach the field.
+    private static float LowestTap()
+    {
+        var panel = GameObject.Find(BombSelector.PanelPath);
+        if (panel == null) return 0f;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.Rect().GetWorldCorners(corners);
+        return Math.Max(corners[1].Y, corners[2].Y) + tapMargin;
+    }
+
+    private static bool PopupUp() => gc.uiAddElec != null && gc.uiAddElec.gameObject.activeSelf;
+
+    /// <summary>
+    /// Out of electricity: buys reserve with coins, else watches the video to its end, else declines (and
+    /// the level is lost); true when the popup was up.
+    /// </summary>
     private bool AnswerPopup()
     {
-        var popup = gc.uiAddElec;
-        if (popup == null || !popup.gameObject.activeSelf) return false;
+        if (!PopupUp()) return false;
+        var popup = gc.uiAddElec!;
         var coins = popup.transform.Find(UIAddElec.CoinsChoice);
         var video = popup.transform.Find(UIAddElec.AdChoice);
-        var choice = coins != null && coins.gameObject.activeInHierarchy && coins.GetComponent<Button>() is { interactable: true }
-            ? coins
-            : video != null && video.gameObject.activeInHierarchy ? video : popup.transform.Find("NotNow");
-        if (choice != null) TapUi(choice.gameObject);
-        Frames(30);
+        if (coins != null && coins.gameObject.activeInHierarchy && coins.GetComponent<Button>() is { interactable: true }) Answer(coins, idleFrames);
+        else if (video != null && video.gameObject.activeInHierarchy && !videoWatched) videoWatched = Answer(video, videoFrames);
+        else if (popup.transform.Find("NotNow") is { } notNow) Answer(notNow, idleFrames);
+        if (!PopupUp()) videoWatched = false;
+        return true;
+    }
+
+    private bool Answer(Transform choice, int waitFrames)
+    {
+        trace?.Invoke($"{Time.time:F1} out of electricity: {choice.name}");
+        TapUi(choice.gameObject);
+        for (int i = 0; i < waitFrames && PopupUp(); i++) Frame();
         return true;
     }
 
@@ -264,9 +427,9 @@ public sealed class AutoPlayer
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         go.Rect().GetWorldCorners(corners);
-        var sum = corners[0] + corners[1] + corners[2] + corners[3];
-        pointer.Tap(new Vector2(sum.X / 4f, sum.Y / 4f));
-        Frames(2);
+        var centre = (corners[0] + corners[2]) / 2f;
+        pointer.Tap(new Vector2(centre.X, centre.Y));
+        Frames(4);
     }
 
     // The pointer's screen point whose aim (raised by the control offset) is the world point.
@@ -283,7 +446,9 @@ public sealed class AutoPlayer
 
     private void Frame()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         engine.Frame(FrameSeconds);
+        gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         frames++;
     }
 }

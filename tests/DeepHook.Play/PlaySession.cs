@@ -18,26 +18,32 @@ public sealed class PlaySession : IDisposable
     public string dataDir { get; }
 
     private readonly PlatformStorage storage;
+    private bool launched;
 
-    public PlaySession(int seed)
+    /// <param name="rethrowErrors">Whether an exception in the game's code stops the run instead of being logged.</param>
+    public PlaySession(int seed, bool rethrowErrors = false)
     {
         dataDir = Path.Combine(Path.GetTempPath(), "deephook-play", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         storage = PlatformStorage.Open(dataDir);
         PlatformServices.UseLocalStandIns(storage, null, null);
-        engine = new Engine(seed);
+        engine = new Engine(seed, rethrowErrors);
         engine.GetSystem<InputSystem>().source = pointer;
     }
 
     /// <summary>Loads the play scene at <paramref name="level"/>, the first time through the launch the command line takes.</summary>
     public void Load(int level)
     {
-        if (Config.gc.IsAlive())
-        {
-            Config.currentLevel = level;
-            engine.LoadSceneNow(SceneCatalog.Main);
-        }
+        if (launched) LoadLevel(engine, level);
         else SceneCatalog.Launch(engine, new LaunchOptions { level = level });
+        launched = true;
+    }
+
+    /// <summary>Loads the play scene again at <paramref name="level"/> in a running game.</summary>
+    public static void LoadLevel(Engine engine, int level)
+    {
+        Config.currentLevel = level;
+        engine.LoadSceneNow(SceneCatalog.Main);
     }
 
     public void Dispose()
