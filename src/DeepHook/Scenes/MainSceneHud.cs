@@ -38,7 +38,8 @@ internal static class MainSceneHud
     public static void Build(Scene scene, GameController gc)
     {
         var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
-        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly);
+        // the bomb buttons are laid on this canvas later: the finger sorts over them
+        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly, CanvasOrder + 1);
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);
@@ -47,7 +48,7 @@ internal static class MainSceneHud
         BuildAchievementToast(scene);
         BuildAfterLevelPopups(scene);
         MainSceneGift.Build(scene);
-        BuildPuzzle(scene);
+        MainScenePuzzle.Build(scene);
         BuildWorldHud(scene);
     }
 
@@ -103,19 +104,6 @@ internal static class MainSceneHud
             var target = popup;
             close.onClick.AddPersistentListener(() => target.Hide(false));
         }
-    }
-
-    private static void BuildPuzzle(Scene scene)
-    {
-        var root = ScreenCanvas(scene, "/CanvasPuzzle", PopupOrder);
-        var puzzle = root.CreateUiChild("Puzzle");
-        puzzle.Rect().Stretch();
-        puzzle.Add<Image>().color = dim;
-        var popup = puzzle.Add<UIPuzzle>();
-        var panel = Panel(puzzle.CreateUiChild("Panel"), new Vector2(860f, 700f), Vector2.Zero);
-        StartSceneUi.KeyLabel(panel, "Title", T.puzzleTitle, 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
-        Icon(panel, "Piece", UiIcon.PuzzlePiece, new Vector2(0f, 20f), 220f);
-        TextButton(panel, "Close", T.buttonGreat, new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
     }
 
     // Over the field, in world units: the level's number by the roof and the panel shown while the field is pushed.

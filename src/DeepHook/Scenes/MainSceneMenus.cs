@@ -38,7 +38,7 @@ internal static class MainSceneMenus
         H.TextButton(pauseOver, UIPauseOver.ResumeButtonName, MenusTexts.buttonResume, resumeAt, ButtonColor.Green, UiIcon.Play)
             .onClick.AddPersistentListener(gc.Resume);
         H.TextButton(pauseOver, UIPauseOver.PuzzleButtonName, MenusTexts.buttonPuzzle, puzzleAt, ButtonColor.Blue, UiIcon.PuzzlePiece)
-            .onClick.AddPersistentListener(() => gc.uiPuzzle?.ShowAndFlash(false, -1));
+            .onClick.AddPersistentListener(() => gc.uiPuzzle?.ShowWtf(false));
         H.TextButton(pauseOver, UIPauseOver.MenuButtonName, MainSceneTexts.buttonMenu, menuAt, ButtonColor.Blue, UiIcon.Levels)
             .onClick.AddPersistentListener(gc.CheckAndLoadMenu);
         var onwards = pauseOver.CreateUiChild(UIPauseOver.LevelCompleteButtonsName);
