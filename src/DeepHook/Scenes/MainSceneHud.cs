@@ -38,7 +38,8 @@ internal static class MainSceneHud
     public static void Build(Scene scene, GameController gc)
     {
         var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
-        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly);
+        // the bomb buttons are laid on this canvas later: the finger sorts over them
+        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly, CanvasOrder + 1);
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);

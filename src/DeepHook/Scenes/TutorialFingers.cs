@@ -25,10 +25,19 @@ internal static class TutorialFingers
         return root.Add<TutorialItemTracker>();
     }
 
-    /// <summary>A finger that points at buttons of a canvas; it runs on real time, since menus show while paused.</summary>
-    public static TutorialItemTracker Canvas(GameObject parent, string name)
+    /// <summary>
+    /// A finger that points at buttons of a canvas; it runs on real time, since menus show while paused. With
+    /// <paramref name="ownOrder"/> it sorts on its own, over what is laid on the canvas after it.
+    /// </summary>
+    public static TutorialItemTracker Canvas(GameObject parent, string name, int? ownOrder = null)
     {
         var root = parent.CreateUiChild(name);
+        if (ownOrder is { } order)
+        {
+            var canvas = root.Add<Canvas>();
+            canvas.overrideSorting = true;
+            canvas.sortingOrder = order;
+        }
         var picture = root.CreateUiChild(TutorialItemTracker.VisualName);
         var rt = picture.Rect();
         rt.sizeDelta = CanvasSize;
