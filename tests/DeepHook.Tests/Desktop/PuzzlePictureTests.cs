@@ -19,19 +19,21 @@ public sealed class PuzzlePictureTests
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, "preferences.json"),
                 $$"""{"PlayerProgression": "{\"puzzlePieces\":[{{string.Join(',', owned)}}]}"}""");
-            // Esc pauses the level, the pause menu's puzzle button opens the screen, F12 shoots it.
+            // Once the start message has gone, Esc (held a moment, so that a frame surely sees it) pauses the
+            // level, the pause menu's puzzle button opens the screen and F12 shoots it. The waits are generous
+            // for a machine under load.
             var script = $$"""
-                $GAME --scene main --level 3 --seed 5 --data-dir {{data}} --mute & game=$!
+                $GAME --scene main --level 12 --seed 5 --data-dir {{data}} --mute & game=$!
                 window=$(xdotool search --sync --onlyvisible --pid $game | head -1)
                 xdotool windowmove $window 0 0
-                sleep 5
+                sleep 8
                 xdotool mousemove --window $window 270 100
                 xdotool windowfocus $window
                 sleep 0.3
-                xdotool key --window $window Escape; sleep 1
+                xdotool keydown --window $window Escape; sleep 0.1; xdotool keyup --window $window Escape; sleep 2
                 xdotool mousemove --window $window 270 600; sleep 0.3
                 xdotool mousedown --window $window 1; sleep 0.15; xdotool mouseup --window $window 1
-                sleep 3
+                sleep 5
                 xdotool keydown --window $window F12; sleep 0.1; xdotool keyup --window $window F12; sleep 1
                 kill $game
                 wait $game
