@@ -4,27 +4,32 @@ using DeepHook.Platform.Core;
 using DeepHook.Platform.UI;
 using DeepHook.Scenes;
 using DeepHook.Tests.Harness;
+using DeepHook.Tests.Levels;
 
 namespace DeepHook.Tests.Guide;
 
 public sealed class CinematicTests
 {
-    // The story with every wait at its longest: the script's own waits and each watcher giving up.
-    private const float worstCaseSeconds = 80f + 8 * GameControllerCinematic.watchGiveUpSeconds + 5f;
+    // The story runs about two minutes; a watcher giving up would add its bound.
+    private const float storyBoundSeconds = 180f;
 
     [Fact]
-    public void The_intro_plays_on_its_own_to_the_first_level()
+    public void The_intro_plays_every_event_of_its_story_and_hands_over_to_the_first_level()
     {
-        using var game = GameHarness.Boot(SceneCatalog.Cinematic, seed: 3);
-        float elapsed = 0f;
-        while (SceneManager.GetActiveScene().name == SceneCatalog.Cinematic && elapsed < worstCaseSeconds)
+        bool reachedMain = false;
+        var log = CapturedLog.During(() =>
         {
-            game.Seconds(1f);
-            elapsed += 1f;
-        }
-        Assert.Equal(SceneCatalog.Main, SceneManager.GetActiveScene().name);
+            using var game = GameHarness.Boot(SceneCatalog.Cinematic, seed: 3);
+            for (float elapsed = 0f; elapsed < storyBoundSeconds && !reachedMain; elapsed += 1f)
+            {
+                game.Seconds(1f);
+                reachedMain = SceneManager.GetActiveScene().name == SceneCatalog.Main;
+            }
+        });
+        Assert.True(reachedMain, $"still in the intro after {storyBoundSeconds} s: " + string.Join(" | ", log));
         Assert.Equal(0, Config.currentLevel);
         Assert.Equal(0, Config.playerSettings.currentLevel);
+        Assert.DoesNotContain(log, line => line.Contains("in vain"));
     }
 
     [Fact]
