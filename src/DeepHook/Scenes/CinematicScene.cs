@@ -1,4 +1,5 @@
 using DeepHook.Characters;
+using DeepHook.Content.Audio;
 using DeepHook.Content.Effects;
 using DeepHook.Content.Interface;
 using DeepHook.Content.Catalogue;
@@ -10,6 +11,7 @@ using DeepHook.Effects;
 using DeepHook.Field;
 using DeepHook.Guide;
 using DeepHook.Levels;
+using DeepHook.Platform.Audio;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
@@ -33,13 +35,14 @@ public static class CinematicScene
     private const float GateLeft = -50.5f;
     private const float GateRight = -26f;
     private const float JailFloorTop = -11f;
-    private const float LowerFloorTop = -14.6f;
+    // the villain walks past (3.21, -13) on his way to the hole at this height
+    private const float LowerFloorTop = -14f;
     // The electric block that keeps the jail shut stands on a box, above the gate minions' line of fire.
     private const float PowerBoxTop = -8f;
     private const float FloorThickness = 1f;
     // The bridge the minions land on after their leap; the hero and his friends are not held by it.
     private const float BridgeTop = -8.4f;
-    private const float BridgeLeft = -27f;
+    private const float BridgeLeft = -28f;
     private const float BridgeRight = 19.6f;
     private const float BridgeThickness = 0.3f;
     private const float RailWidth = 0.3f;
@@ -57,6 +60,7 @@ public static class CinematicScene
     private const float DropHeight = 1.5f;
     private static readonly Vector2 absorberAt = new(1.45f, -0.3f);
     private static readonly Vector2 heroAt = new(0.1f, -0.3f);
+    private const int CueVoices = 16;
     private const int GroundOrder = 5;
     private const int LightOrder = 20;
     private const int CanvasOrder = 400;
@@ -68,6 +72,7 @@ public static class CinematicScene
     {
         var controller = BuildController(scene);
         BuildCamera(scene);
+        BuildIntroMusic(scene);
         var bridge = BuildGround(scene);
         var art = SceneArt.world;
         var chars = SceneArt.characters;
@@ -105,11 +110,37 @@ public static class CinematicScene
             new(11f, -18f, -45f), new(11f, -30f, -45f), new(11f, -34f, -42f), new(24f, -22f, -45f), new(40f, -8f, -45f),
         ];
         gc.camFollowCurve = Curves.Through(new(0f, 0f), new(0.5f, 0.35f), new(1f, 1f));
+        GiveCues(gc, CinematicClips.Clips);
         root.Add<FXManager>();
         root.Add<ExplosionManager>();
         root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
-        SoundManagerContent.Fill(scene.Create(MainSceneEffects.SoundManagerPath).Add<SoundManager>(), LevelThemes.ThemeOf(FirstLevel));
+        var sm = scene.Create(MainSceneEffects.SoundManagerPath).Add<SoundManager>();
+        SoundManagerContent.Fill(sm, LevelThemes.ThemeOf(FirstLevel));
+        // the story's cues share the blocks' voices, and come right on the heels of the blocks they follow
+        sm.rockAs = new AudioSourceGroup(CueVoices, minDelayBetween: 0f);
         return gc;
+    }
+
+    private static void GiveCues(C gc, CinematicClips clips)
+    {
+        gc.redLightsOnOutOfJailAC = clips.jailAlarm;
+        gc.smallZadaShooterJumpInRockArrows = clips.bigLeap;
+        gc.smallZadaShooter2JumpInRockArrows = clips.smallLeap;
+        gc.smallZadaShooterDestroysFloor = clips.floorBreaks;
+        gc.redLightsOnNiloFallsAC = clips.heroFallsAlarm;
+        gc.friendsRunningIntoHoleAC = clips.friendsRun;
+        gc.miniNilosWakeUpAC = clips.clonesWake;
+        gc.miniNilosFightOver = clips.clonesWin;
+    }
+
+    // The intro's music, faded in from silence; the hand-over to the first level fades it out.
+    private static void BuildIntroMusic(Scene scene)
+    {
+        var go = scene.Create(LevelHandover.IntroAudioPath);
+        var source = go.Add<AudioSource>();
+        source.clip = CinematicClips.Clips.theme;
+        source.loop = true;
+        go.Add<FadeInAudio>();
     }
 
     private static void BuildCamera(Scene scene)
