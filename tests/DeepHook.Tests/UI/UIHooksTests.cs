@@ -5,6 +5,7 @@ using DeepHook.Platform.Storage;
 using DeepHook.Platform.UI;
 using DeepHook.Tests.Controller;
 using DeepHook.UI;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.UI;
 
@@ -194,6 +195,9 @@ public sealed class UIHooksTests
             Assert.True(hooks.btns[1]!.selector!.activeSelf);
             Assert.False(hooks.btns[0]!.selector!.activeSelf);
             Assert.True(hooks.thankyouGo.IsAlive());
+            // the rows offer points for the wallet as the purchase left it
+            foreach (var row in new[] { hooks.statsSpeed, hooks.statsForce, hooks.statsMagnetism, hooks.statsElectricity })
+                Assert.False(row!.button!.interactable);
             Assert.Contains("\"selectedHook\":1", Preferences.GetString(Config.SettingsKey, ""));
         }
         else Assert.Equal(before, Preferences.GetString(Config.SettingsKey, ""));
@@ -255,6 +259,31 @@ public sealed class UIHooksTests
         // the wallet is spent: the plus stops breathing and stays opaque
         Assert.False(row.crossAnim.enabled);
         Assert.Equal(255, row.crossImage!.color.A);
+    }
+
+    [Fact]
+    public void Each_stat_row_s_price_starts_clear_of_its_coin()
+    {
+        using var rig = new MenuRig();
+        rig.Tap(HooksButton);
+        foreach (var name in UIHooks.rowNames)
+        {
+            var coin = rig.game.Find($"/CanvasHooks/{name}/BgStatsDescription/Coin").Rect();
+            var price = rig.game.Find($"/CanvasHooks/{name}/{UIStatsBuyItem.NextCostPath}");
+            Assert.Equal(TextAnchor.MiddleLeft, price.GetComponent<Text>()!.alignment);
+            Assert.True(Left(price.Rect()) > Right(coin), name);
+        }
+    }
+
+    private static float Left(RectTransform rt) => Corner(rt, 0).X;
+
+    private static float Right(RectTransform rt) => Corner(rt, 2).X;
+
+    private static Vector3 Corner(RectTransform rt, int index)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return corners[index];
     }
 
     [Fact]
