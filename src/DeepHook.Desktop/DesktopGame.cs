@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeepHook.Desktop.Audio;
 using DeepHook.Desktop.Services;
 using DeepHook.Platform.Core;
@@ -35,6 +36,7 @@ public sealed class DesktopGame : Game
     private BackBufferPixels backBuffer = null!;
     private int framesRun;
     private bool finishing;
+    private bool firstFrameDrawn;
     private KeyboardState previousKeys;
     private readonly LoggedCondition updateFault = new();
     private readonly LoggedCondition drawFault = new();
@@ -73,7 +75,7 @@ public sealed class DesktopGame : Game
         engine.GetSystem<InputSystem>().source = input;
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
-        SceneCatalog.Launch(engine, options.launch);
+        SceneCatalog.LaunchBehindCover(engine, options.launch);
     }
 
     /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>
@@ -152,6 +154,7 @@ public sealed class DesktopGame : Game
             renderer.Draw(drawList, box);
             PlatformServices.screenCapture.WritePending(backBuffer);
             drawFault.Clear();
+            if (!firstFrameDrawn) OnFirstFrameDrawn();
         }
         catch (Exception e)
         {
@@ -163,6 +166,13 @@ public sealed class DesktopGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    private void OnFirstFrameDrawn()
+    {
+        firstFrameDrawn = true;
+        SceneCatalog.LeaveCover(options.launch);
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {Application.secondsSinceLaunch:0.000} s after launch"));
     }
 
     private void SaveScreenshot(string path)

@@ -3,6 +3,7 @@ using DeepHook.Desktop.Services;
 using DeepHook.Platform.Services;
 using DeepHook.Platform.Storage;
 using DeepHook.Platform.Text;
+using DeepHook.Scenes;
 
 var options = HostOptions.Parse(args, out var error);
 var refusal = options == null ? error : options.launch.refusal;
@@ -13,6 +14,7 @@ if (options == null || refusal != null)
     return 2;
 }
 
+SceneCatalog.StartRenderingContent();
 var font = FontLocator.Find();
 if (font == null)
 {

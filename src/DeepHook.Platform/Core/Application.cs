@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace DeepHook.Platform.Core;
 
 /// <summary>The application as a whole: version, frame rate wish, focus and quitting.</summary>
@@ -11,6 +13,11 @@ public static class Application
     public static bool quitRequested { get; internal set; }
 
     public static void Quit() => quitRequested = true;
+
+    /// <summary>Wall-clock seconds since the process started; the log's start-up timings use it.</summary>
+    public static double secondsSinceLaunch => (DateTime.Now - launchedAt).TotalSeconds;
+
+    private static readonly DateTime launchedAt = Process.GetCurrentProcess().StartTime;
 
     internal static void Reset()
     {

@@ -53,10 +53,17 @@ public sealed class GridAStar
     public List<Point> FindPath(Point start, Point target)
     {
         var route = new List<Point>();
-        if (!Contains(start) || !IsWalkable(target) || start == target) return route;
+        FindPath(start, target, route);
+        return route;
+    }
+
+    /// <summary>The same route, written into <paramref name="route"/> (cleared first) so that asking again allocates nothing.</summary>
+    public void FindPath(Point start, Point target, List<Point> route)
+    {
+        route.Clear();
+        if (!Contains(start) || !IsWalkable(target) || start == target) return;
         var goal = Index(target.X, target.Y);
         if (Search(Index(start.X, start.Y), goal, target)) Unwind(goal, Index(start.X, start.Y), route);
-        return route;
     }
 
     private bool Search(int from, int goal, Point target)

@@ -291,7 +291,12 @@ public partial class Canon
         for (int i = 0; i < count; i++)
         {
             var hit = hits[i];
-            if (hit.GetComponent<ClickableTutorialItem>() != null) return null;
+            if (hit.GetComponent<ClickableTutorialItem>() != null)
+            {
+                // A tap on the finger drops the magnet's target while the tutorial points at a body.
+                if (gc?.hintTrackDestroyBase is { } hinted) Config.desWork = hinted;
+                return null;
+            }
             if (hit.attachedRigidbody == null) continue;
             Config.desWork = hit.GetComponent<Destroyable>();
             if (Config.desWork != null && Config.desWork.IsGrabbable()) return Config.desWork;

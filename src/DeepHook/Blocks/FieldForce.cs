@@ -31,6 +31,15 @@ public static class FieldForce
         source.AddForce(-force);
     }
 
+    /// <summary>
+    /// Keeps a field's own body awake: two sleeping bodies report no trigger contact, so a field asleep would
+    /// leave the sleeping bodies in its reach alone. The force it then applies wakes them.
+    /// </summary>
+    public static void KeepAwake(Rigidbody2D body)
+    {
+        if (body.IsSleeping()) body.WakeUp();
+    }
+
     /// <summary>During play, the hook's joint or its magnet holds <paramref name="body"/>.</summary>
     public static bool HeldOrPulled(Rigidbody2D body)
     {

@@ -91,6 +91,8 @@ public class MagnetSpot : Spot
         else gameObject.SetActive(false);
     }
 
+    protected override void FixedUpdate() => FieldForce.KeepAwake(rb);
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         colliderWork = other;

@@ -65,6 +65,12 @@ public class RockArrow : Rock
         powerZoneGo?.SetActive(true);
     }
 
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        if (powerZoneGo is { activeSelf: true }) FieldForce.KeepAwake(mainRb);
+    }
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (other.isTrigger) return;

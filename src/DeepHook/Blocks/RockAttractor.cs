@@ -28,9 +28,11 @@ public class RockAttractor : RockRepulser
         canon!.decElecOnAttached = true;
     }
 
+    protected override bool ZoneOn() => powered || attached;
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (!(powered || attached) || other.isTrigger) return;
+        if (!ZoneOn() || other.isTrigger) return;
         var body = other.attachedRigidbody;
         if (body == null || body == mainRb || body.GetComponent<Destroyable>() == null) return;
         body.AddForce(FieldForce.Of(body.position - mainRb.position, radius, strength, Time.fixedDeltaTime));

@@ -77,6 +77,7 @@ public class RockBattery : RockConductable
     protected override void FixedUpdate()
     {
         base.FixedUpdate();
+        FieldForce.KeepAwake(mainRb);
         conductLeft -= Time.fixedDeltaTime;
         if (conductLeft > 0f) return;
         Conduct();

@@ -44,6 +44,12 @@ public class RockConductableLegacy : Rock
         base.SetPowered(flag, poweredBy);
     }
 
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        FieldForce.KeepAwake(mainRb);
+    }
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (zone == null || other.isTrigger) return;

@@ -56,6 +56,7 @@ public class RockPowerableMagnet : RockConductable
     protected override void FixedUpdate()
     {
         WeldCheck(Time.fixedDeltaTime);
+        if (powered) FieldForce.KeepAwake(mainRb);
         base.FixedUpdate();
     }
 

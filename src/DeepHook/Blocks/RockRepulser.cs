@@ -74,9 +74,18 @@ public class RockRepulser : Rock
     /// <summary>The hook pays while it holds the block, less with the hook type that spares zone blocks.</summary>
     public override void ElecCheck() => HeldDeviceDrain.Pay(TSpecialPowers.RockRepulserNoElec);
 
+    /// <summary>The zone pulls or pushes: its image is shown.</summary>
+    protected virtual bool ZoneOn() => zoneGO is { activeSelf: true };
+
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        if (ZoneOn()) FieldForce.KeepAwake(mainRb);
+    }
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (zoneGO == null || !zoneGO.activeSelf || other.isTrigger) return;
+        if (!ZoneOn() || other.isTrigger) return;
         var body = other.attachedRigidbody;
         if (body == null || body == mainRb || body.isKinematic || body.GetComponent<Destroyable>() == null) return;
         diff = body.position - mainRb.position;

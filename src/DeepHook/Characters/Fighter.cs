@@ -63,6 +63,12 @@ public abstract class Fighter : Smart
     public Vector2 lastEscapeDist;
     public Vector2 curEscapeDist;
     public Vector2 escapeDest;
+    /// <summary>Seconds a minion or a clone rests between two rams.</summary>
+    public float attackCooldown = 0.8f;
+    /// <summary>Counts down after a ram; the next needs it at or below 0.</summary>
+    public float attackCooldownCurrent;
+    /// <summary>The most one ram hurts.</summary>
+    public float maxDmg = 50f;
 
     private readonly WaitSeconds watchWait = Wait.Seconds(0f);
     private readonly WaitSeconds targetHoldWait = Wait.Seconds(targetHold);
@@ -229,6 +235,55 @@ public abstract class Fighter : Smart
             AddActionForce(AttackPush(target!.rb.position - rb.position));
             if (leavesGround) grounded = false;
         }
+    }
+
+    /// <summary>Starts fighting on cue: the scan for an opponent nearby and the attack jumps.</summary>
+    protected void StartFighting(bool leavesGround)
+    {
+        StartRoutine(ScanForTargets_V2());
+        StartRoutine(AttackJumps(leavesGround));
+    }
+
+    /// <summary>Rested since its last ram and standing upright.</summary>
+    protected bool readyToRam => attackCooldownCurrent <= 0f && isUpright;
+
+    /// <summary>Counts down the rest after a ram; every frame.</summary>
+    protected void RestAfterRam()
+    {
+        if (attackCooldownCurrent >= 0f) attackCooldownCurrent -= Time.deltaTime;
+    }
+
+    /// <summary>Rams <paramref name="victim"/> as hard as the ram allows, then rests.</summary>
+    protected void RamAndRest(DestroyBase victim, Collision2D collision)
+    {
+        Ram(victim, collision, maxDmg);
+        attackCooldownCurrent = attackCooldown;
+    }
+
+    /// <summary>A hit from the side is the last collision and ends a dodge under way.</summary>
+    protected void NoteSideHit(Collision2D collision)
+    {
+        if (!IsSideHit(collision)) return;
+        timeLastCollision = Time.time;
+        isEscaping = false;
+    }
+
+    /// <summary>The hurt look, the life lost and, with life left, the bar and a cry for a blow above the threshold; false when no life is left.</summary>
+    protected bool SurviveBlow(float dmg)
+    {
+        PlayHurt();
+        life = Math.Max(0f, life - dmg);
+        if (life <= 0f) return false;
+        energyBar?.SetLife(life);
+        if (dmg > dmgThres) VoiceOuch();
+        return true;
+    }
+
+    /// <summary>The cry and the burst from <paramref name="pool"/> of a minion or clone that goes loudly.</summary>
+    protected void BurstFrom(PoolSystemExplosion? pool)
+    {
+        Config.sm?.ExplodeZada();
+        if (pool != null && Config.gc.IsAlive()) Config.gc!.fxManager?.ExplodeAtFromPool(pool, rb.position);
     }
 
     /// <summary>Hurts <paramref name="victim"/> by the ram of <paramref name="collision"/> and shoves it away.</summary>

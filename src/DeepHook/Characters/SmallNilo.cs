@@ -26,9 +26,6 @@ public class SmallNilo : Friend, Eatable
     public const float releaseGrace = 1f;
     public const int maxCandidates = 3;
 
-    public float attackCooldown = 0.8f;
-    public float attackCooldownCurrent;
-    public float maxDmg = 50f;
     /// <summary>The enemies the last scan found.</summary>
     public readonly Enemy?[] possibleTargetEnemies = new Enemy?[maxCandidates];
     /// <summary>Hits of one scan ray, nearest first.</summary>
@@ -82,9 +79,7 @@ public class SmallNilo : Friend, Eatable
     /// <summary>Starts fighting: the scan for an enemy nearby and the attack jumps.</summary>
     public override void SetCombatMode(bool flag)
     {
-        if (!flag) return;
-        StartRoutine(ScanForTargets_V2());
-        StartRoutine(AttackJumps(leavesGround: false));
+        if (flag) StartFighting(leavesGround: false);
     }
 
     public int GetCount() => 1;
@@ -107,7 +102,7 @@ public class SmallNilo : Friend, Eatable
     protected override void Update()
     {
         if (!hasBody) return;
-        if (attackCooldownCurrent >= 0f) attackCooldownCurrent -= Time.deltaTime;
+        RestAfterRam();
         bool wasSafe = safe;
         base.Update();
         if (wasSafe && !safe) gameObject.layer = Layers.FRIEND;
@@ -133,15 +128,7 @@ public class SmallNilo : Friend, Eatable
         var marker = gc?.magnetTarget;
         if (InPlay && marker.IsAlive() && marker!.IsCurrentlyTargetting(rb)) return;
         if (explosionSource == 1 && dmg < dmgThres) return;
-        PlayHurt();
-        life = Math.Max(0f, life - dmg);
-        if (life <= 0f)
-        {
-            DestroyInstance(false);
-            return;
-        }
-        energyBar?.SetLife(life);
-        if (dmg > dmgThres) VoiceOuch();
+        if (!SurviveBlow(dmg)) DestroyInstance(false);
     }
 
     public override void PressureDmgTaken()
@@ -155,23 +142,14 @@ public class SmallNilo : Friend, Eatable
     {
         if (inDestroyProcess) return;
         inDestroyProcess = true;
-        if (!silent)
-        {
-            Config.sm?.ExplodeZada();
-            var burst = Pools.smallNiloExplosionPsPool;
-            if (burst != null) gc?.fxManager?.ExplodeAtFromPool(burst, rb.position);
-        }
+        if (!silent) BurstFrom(Pools.smallNiloExplosionPsPool);
         base.DestroyInstance(silent);
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        if (IsSideHit(collision))
-        {
-            timeLastCollision = Time.time;
-            isEscaping = false;
-        }
+        NoteSideHit(collision);
         CollisionAttackCheck(collision);
     }
 
@@ -180,12 +158,11 @@ public class SmallNilo : Friend, Eatable
     /// <summary>Rams any enemy it touches, in play and in the intro alike.</summary>
     private void CollisionAttackCheck(Collision2D collision)
     {
-        if (attackCooldownCurrent > 0f || !isUpright) return;
+        if (!readyToRam) return;
         var enemy = collision.gameObject.GetComponent<Enemy>();
         if (enemy == null) return;
         enemy.attackedBy = this;
-        Ram(enemy, collision, maxDmg);
-        attackCooldownCurrent = attackCooldown;
+        RamAndRest(enemy, collision);
     }
 
     private bool InReleaseGrace() => Time.time - lastAttached < releaseGrace;

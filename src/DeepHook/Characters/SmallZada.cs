@@ -32,11 +32,8 @@ public class SmallZada : Enemy, Eatable
     public PoolSystemExplosion? explosionPsPoolSystem;
     /// <summary>The live bodies as the last target scan saw them, nearest first.</summary>
     public readonly List<DestroyBase> possibleTargets = new();
-    public float attackCooldown = 0.8f;
-    public float attackCooldownCurrent;
     /// <summary>A bonus block has started to swallow it.</summary>
     public bool vanishing;
-    public float maxDmg = 50f;
     /// <summary>Which hook power hurts it while held.</summary>
     public SmallZadaTypes type = SmallZadaTypes.Default;
     /// <summary>Lower and upper bound in seconds of the pause between two target scans.</summary>
@@ -94,9 +91,7 @@ public class SmallZada : Enemy, Eatable
     /// <summary>Starts fighting: the scan for an opponent nearby and the attack jumps.</summary>
     public override void SetCombatMode(bool flag)
     {
-        if (!flag) return;
-        StartRoutine(ScanForTargets_V2());
-        StartRoutine(AttackJumps(leavesGround: true));
+        if (flag) StartFighting(leavesGround: true);
     }
 
     public int GetCount() => 1;
@@ -119,7 +114,7 @@ public class SmallZada : Enemy, Eatable
     protected override void Update()
     {
         if (!hasBody) return;
-        if (attackCooldownCurrent >= 0f) attackCooldownCurrent -= Time.deltaTime;
+        RestAfterRam();
         bool wasSafe = safe;
         base.Update();
         if (wasSafe && !safe) gameObject.layer = Layers.ENEMY;
@@ -145,16 +140,9 @@ public class SmallZada : Enemy, Eatable
     {
         if (state == TDestroyableState.DESTROYED) return;
         if (explosionSource == 1 && dmg < dmgThres) return;
-        PlayHurt();
-        life = Math.Max(0f, life - dmg);
-        if (life <= 0f)
-        {
-            destroyedFromBomb = explosionSource == 0 || explosionSource == 2 || bombImpactDiff != Vector2.Zero;
-            DestroyInstance(false);
-            return;
-        }
-        energyBar?.SetLife(life);
-        if (dmg > dmgThres) VoiceOuch();
+        if (SurviveBlow(dmg)) return;
+        destroyedFromBomb = explosionSource == 0 || explosionSource == 2 || bombImpactDiff != Vector2.Zero;
+        DestroyInstance(false);
     }
 
     public override void PressureDmgTaken()
@@ -168,11 +156,7 @@ public class SmallZada : Enemy, Eatable
         if (inDestroyProcess) return;
         inDestroyProcess = true;
         var controller = gc;
-        if (!silent)
-        {
-            Config.sm?.ExplodeZada();
-            if (explosionPsPoolSystem != null) controller?.fxManager?.ExplodeAtFromPool(explosionPsPoolSystem, rb.position);
-        }
+        if (!silent) BurstFrom(explosionPsPoolSystem);
         if (GetExtId() == TRocksExt.SMALLZADA)
             controller?.PublishToSubscribers(controller.achievementSmallZadaDestroyedSubscribers, destroyedFromBomb ? 1 : 0, this);
         base.DestroyInstance(silent);
@@ -181,11 +165,7 @@ public class SmallZada : Enemy, Eatable
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
-        if (IsSideHit(collision))
-        {
-            timeLastCollision = Time.time;
-            isEscaping = false;
-        }
+        NoteSideHit(collision);
         if (attackedBy.IsAlive() && attackedBy != target) target = attackedBy;
         CollisionAttackCheck(collision);
     }
@@ -195,7 +175,7 @@ public class SmallZada : Enemy, Eatable
     /// <summary>Rams the target it touches; touching another of the hero's side makes that one the target instead.</summary>
     private void CollisionAttackCheck(Collision2D collision)
     {
-        if (!InPlay || !isUpright || attackCooldownCurrent > 0f) return;
+        if (!InPlay || !readyToRam) return;
         var other = collision.gameObject;
         DestroyBase? opponent = other.GetComponent<Diamond>();
         opponent ??= other.GetComponent<Friend>();
@@ -208,8 +188,7 @@ public class SmallZada : Enemy, Eatable
         timeSinceLastAttack = Time.time - lastAttackTime;
         lastAttackTime = Time.time;
         lastOpponentDmgTime = Time.time;
-        Ram(opponent, collision, maxDmg);
-        attackCooldownCurrent = attackCooldown;
+        RamAndRest(opponent, collision);
     }
 
     /// <summary>Every pause, the nearest live body of the hero's side above the feed becomes the target and is kept a while; now and then a dodge for no reason.</summary>

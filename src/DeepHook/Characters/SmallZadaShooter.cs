@@ -17,6 +17,8 @@ namespace DeepHook.Characters;
 public class SmallZadaShooter : SmallZada
 {
     public const string TopBouncePath = "/Limits/Top/Bounce";
+    /// <summary>The recoil look of a shot.</summary>
+    public const string ShootState = "SmallZadaShoot";
     /// <summary>Radius of the cast that checks a way up is clear.</summary>
     public const float shotClearRadius = 0.4f;
     public const float volleyTilt = 30f;
@@ -74,6 +76,7 @@ public class SmallZadaShooter : SmallZada
         Vector2 way = dir == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(dir);
         if (Physics2D.Linecast(rb.position, rb.position + way * shootClearMinDistance, Config.layersBlockForShoot)) return;
         Config.sm?.CanonFire(0);
+        anim?.Play(ShootState, 0, 0f);
         var pool = bombId >= 0 && bombId < Pools.enemyBombPools.Length ? Pools.enemyBombPools[bombId] : null;
         var bomb = pool?.GetObject(0)?.GetComponent<Bomb>();
         if (bomb?.rb == null) return;

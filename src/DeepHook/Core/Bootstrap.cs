@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using DeepHook.Content.Strings;
 using DeepHook.Levels;
 using DeepHook.Platform.Core;
@@ -56,6 +57,7 @@ public sealed class Bootstrap : MonoBehaviourBase
     {
         Config.localesLoaded = true;
         GameObject.Find(LoadingCoverPath)?.SetActive(false);
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"The start screen takes input {Application.secondsSinceLaunch:0.000} s after launch"));
     }
 
     /// <summary>While the game has fewer levels than puzzle pieces, tells the player more are coming.</summary>

@@ -111,6 +111,10 @@ public partial class GameController
         }
     }
 
+    /// <summary>The body the field's finger points at now, if any.</summary>
+    public DestroyBase? hintTrackDestroyBase =>
+        tutorialFingerSimpleOnly is { } finger && finger.gameObject.activeSelf && finger.rbs.Count > 0 ? finger.rbs[0]?.targetDes as DestroyBase : null;
+
     /// <summary>The rock-info button: the description of every kind of body on screen.</summary>
     public void OnRockInfoButtonPressed() => rockDescriptionWatcher?.ShowAllPopups();
 

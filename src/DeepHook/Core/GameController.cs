@@ -229,6 +229,7 @@ public partial class GameController : MonoBehaviourBase
     protected override void Awake()
     {
         Config.gc = this;
+        Config.ForgetWork();
         Tweens.KillAll(complete: false);
         if (!Config.bootstrapped) BootstrapHere();
         CreateMissingPersistentObjects();

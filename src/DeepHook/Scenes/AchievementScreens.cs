@@ -40,7 +40,7 @@ internal static class AchievementScreens
         list.Add<Image>().color = dim;
         var box = Panel(list, "Panel", new Vector2(940f, 1500f), Vector2.Zero);
         KeyLabel(box, "Title", StartSceneTexts.achievementsTitle, 80, titleColor, new Vector2(0f, 650f), new Vector2(800f, 120f));
-        LayScroll(list);
+        LayScroll(list, new Vector2(840f, 1120f));
         var achievements = list.Add<UIAchievementsList>();
         achievements.progressionColor = progressionColor;
         achievements.achievementItemIncomplete = Row("AchievementIncomplete", UiPiece.PanelInset, new Color(70, 60, 80), new Color(150, 100, 20));
@@ -49,9 +49,10 @@ internal static class AchievementScreens
             .onClick.AddPersistentListener(achievements.Hide);
     }
 
-    private static void LayScroll(GameObject list)
+    /// <summary>The column of rows under <paramref name="list"/>, "Scroll View Achievement/Viewport/Content"; the block-description list has one too.</summary>
+    internal static void LayScroll(GameObject list, Vector2 size)
     {
-        var content = VerticalScrollView.Lay(list, "Scroll View Achievement", new Vector2(840f, 1120f), new Vector2(0f, 10f));
+        var content = VerticalScrollView.Lay(list, "Scroll View Achievement", size, new Vector2(0f, 10f));
         var column = content.gameObject.Add<VerticalLayoutGroup>();
         column.spacing = 14f;
         column.childAlignment = TextAnchor.UpperCenter;

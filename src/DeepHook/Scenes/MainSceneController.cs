@@ -49,7 +49,7 @@ public static class MainSceneController
         BuildHints(root);
         MainSceneTutorial.BuildArrow(root, P.Arrow);
         root.CreateChild(P.RockDescription).Add<RockDescriptionWatcher>();
-        root.CreateChild(P.FingerSimpleOnly).Add<TutorialItemTracker>();
+        TutorialFingers.World(root, P.FingerSimpleOnly);
         root.CreateChild(P.HookHeadColliderFixer).Add<HookHeadColliderFixer>();
         root.CreateChild(P.MagnetTarget).Add<MagnetTarget>();
         return gc;

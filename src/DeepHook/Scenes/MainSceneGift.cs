@@ -52,9 +52,10 @@ internal static class MainSceneGift
     {
         var layer = root.CreateUiChild("BGGift");
         layer.Rect().Stretch();
-        KeyLabel(layer, "Title", MainSceneTexts.giftTitle, 96, titleColor, new Vector2(0f, 420f), new Vector2(900f, 140f));
         var box = Picture(layer, "Gift", SceneArt.ui[UiPiece.GiftClosed], new Vector2(380f), Vector2.Zero);
         box.raycastTarget = true;
+        // the title and the hint go with the box when it opens, so that the reward panel stands alone
+        KeyLabel(box.gameObject, "Title", MainSceneTexts.giftTitle, 96, titleColor, new Vector2(0f, 420f), new Vector2(900f, 140f));
         box.gameObject.Add<Button>().onClick.AddPersistentListener(gift.Explode);
         KeyLabel(box.gameObject, "Tap", MainSceneTexts.giftTap, 50, Color.White, new Vector2(0f, -270f), new Vector2(800f, 80f));
         StartSceneLevelMap.Burst(layer, "Particle System", new Color(160, 220, 255), 20);
@@ -77,7 +78,8 @@ internal static class MainSceneGift
         Picture(hook, "Img", null, new Vector2(260f), new Vector2(0f, 50f));
         Label(hook, "Name", "", 60, Color.White, new Vector2(0f, -130f), new Vector2(680f, 90f)).resizeTextForBestFit = true;
         TextButton(rewards, "Equip", giftEquip, new Vector2(480f, 160f), new Vector2(0f, -280f), ButtonColor.Orange, UiIcon.Hook, 60);
-        TextButton(rewards, "Quit", giftContinue, new Vector2(480f, 160f), new Vector2(0f, -280f), ButtonColor.Green, UiIcon.Play, 60)
+        // no icon: the longer text needs the whole button
+        TextButton(rewards, "Quit", giftContinue, new Vector2(480f, 160f), new Vector2(0f, -280f), ButtonColor.Green, null, 60)
             .onClick.AddPersistentListener(gift.SimpleHide);
     }
 

@@ -38,16 +38,17 @@ internal static class MainSceneHud
     public static void Build(Scene scene, GameController gc)
     {
         var canvas = ScreenCanvas(scene, P.Canvas, CanvasOrder);
-        canvas.CreateUiChild("FingerSimpleOnly").Add<TutorialItemTracker>();
+        // the bomb buttons are laid on this canvas later: the finger sorts over them
+        TutorialFingers.Canvas(canvas, P.FingerSimpleOnly, CanvasOrder + 1);
         BuildStartMessage(scene);
         BuildEndPanels(scene, gc);
         MainScenePopups.Build(scene, gc);
-        scene.CreateUi(P.Dictionary).Add<UIRockInfoList>();
+        MainSceneDictionary.Build(scene);
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
         BuildAfterLevelPopups(scene);
         MainSceneGift.Build(scene);
-        BuildPuzzle(scene);
+        MainScenePuzzle.Build(scene);
         BuildWorldHud(scene);
     }
 
@@ -72,34 +73,9 @@ internal static class MainSceneHud
         var root = scene.CreateUi(P.PauseOver);
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
-        var pauseOver = root.Add<UIPauseOver>();
+        root.Add<UIPauseOver>();
         MainScenePopups.BuildGameOver(root, gc);
-        pauseOver.succeedNilo = Succeed(root, gc, "SucceedNilo", T.niloSaved);
-        pauseOver.succeedZada = Succeed(root, gc, "SucceedZada", T.zadaCaught);
-        pauseOver.succeedMommy = Succeed(root, gc, "SucceedMommy", T.mommySaved);
-    }
-
-    private static UILevelSucceed Succeed(GameObject root, GameController gc, string name, string title)
-    {
-        var panel = EndPanel(root, name, title, (UiIcon.Play, "Next", T.buttonNext, gc.CheckAndLoadNextLevelCheck),
-            (UiIcon.Levels, "Levels", T.buttonLevels, gc.CheckAndHide), (UiIcon.Restart, "Retry", T.buttonRetry, gc.CheckAndRestart));
-        MainScenePopups.BuildPrizeList(panel);
-        return panel.Add<UILevelSucceed>();
-    }
-
-    private static GameObject EndPanel(GameObject root, string name, string title, params (UiIcon icon, string name, string key, Action action)[] buttons)
-    {
-        var panel = Panel(root.CreateUiChild(name), new Vector2(920f, 760f), Vector2.Zero);
-        StartSceneUi.KeyLabel(panel, "Title", title, 88, titleColor, new Vector2(0f, 240f), new Vector2(860f, 130f));
-        float spacing = 280f;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (icon, buttonName, key, action) = buttons[i];
-            var at = new Vector2((i - (buttons.Length - 1) / 2f) * spacing, -150f);
-            TextButton(panel, buttonName, key, at, i == 0 ? ButtonColor.Green : ButtonColor.Blue, icon).onClick.AddPersistentListener(action);
-        }
-        panel.SetActive(false);
-        return panel;
+        MainScenePopups.BuildLevelSucceeded(scene);
     }
 
     private static void BuildLoadingCover(Scene scene)
@@ -128,19 +104,6 @@ internal static class MainSceneHud
             var target = popup;
             close.onClick.AddPersistentListener(() => target.Hide(false));
         }
-    }
-
-    private static void BuildPuzzle(Scene scene)
-    {
-        var root = ScreenCanvas(scene, "/CanvasPuzzle", PopupOrder);
-        var puzzle = root.CreateUiChild("Puzzle");
-        puzzle.Rect().Stretch();
-        puzzle.Add<Image>().color = dim;
-        var popup = puzzle.Add<UIPuzzle>();
-        var panel = Panel(puzzle.CreateUiChild("Panel"), new Vector2(860f, 700f), Vector2.Zero);
-        StartSceneUi.KeyLabel(panel, "Title", T.puzzleTitle, 80, titleColor, new Vector2(0f, 220f), new Vector2(800f, 120f));
-        Icon(panel, "Piece", UiIcon.PuzzlePiece, new Vector2(0f, 20f), 220f);
-        TextButton(panel, "Close", T.buttonGreat, new Vector2(0f, -220f), ButtonColor.Green, UiIcon.Check).onClick.AddPersistentListener(popup.Hide);
     }
 
     // Over the field, in world units: the level's number by the roof and the panel shown while the field is pushed.

@@ -31,6 +31,7 @@ internal static class MainScenePopups
         BuildDoors(scene);
     }
 
+    public const string ShowAllName = "ShowAll";
     private const int descriptionOrder = 400;
     private static readonly Color descriptionBack = new(16, 20, 40, 235);
     private static readonly Color descriptionLine = new(255, 226, 120, 220);
@@ -63,7 +64,11 @@ internal static class MainScenePopups
         close.Rect().Stretch();
         close.Add<Image>().color = Color.Transparent;
         var watcher = owner.GetComponent<RockDescriptionWatcher>();
-        if (watcher != null) close.Add<Button>().onClick.AddPersistentListener(watcher.HideFromClose);
+        if (watcher == null) return;
+        close.Add<Button>().onClick.AddPersistentListener(watcher.HideFromClose);
+        // over the close area: opens the list of every description
+        StartSceneUi.RoundButton(box, ShowAllName, UiIcon.Info, new Vector2(290f, 95f), ButtonColor.Blue, 96f)
+            .onClick.AddPersistentListener(watcher.ShowDictionnary);
     }
 
     /// <summary>The gift screen of a gift of several rewards: the rising box, then a row of reward slots.</summary>
@@ -217,6 +222,76 @@ internal static class MainScenePopups
         restart.onClick.AddPersistentListener(gc.CheckAndRestart);
     }
 
+    private static readonly (string path, string title, Func<Sprite> winner)[] succeedPanels =
+    [
+        (UIPauseOver.SucceedNiloPath, MainSceneTexts.niloSaved, () => SceneArt.characters.nilo.face),
+        (UIPauseOver.SucceedZadaPath, MainSceneTexts.zadaCaught, () => SceneArt.characters.zadaFaceOn),
+        (UIPauseOver.SucceedMommyPath, MainSceneTexts.mommySaved, () => SceneArt.characters.mommy.face),
+    ];
+    private const float pictureRowY = 300f;
+    private const float socketsY = 150f;
+    private const float socketSize = 84f;
+    private const float socketSpacing = 96f;
+    private static readonly Color socketColor = new(60, 70, 100);
+    private static readonly Color prizeRowColor = new(44, 54, 92);
+
+    /// <summary>The three level-succeeded panels, one a way of winning, each with the whole screen to tap.</summary>
+    public static void BuildLevelSucceeded(Scene scene)
+    {
+        foreach (var (path, title, winner) in succeedPanels) BuildLevelSucceeded(scene, path, title, winner());
+    }
+
+    private static void BuildLevelSucceeded(Scene scene, string path, string title, Sprite winner)
+    {
+        var root = scene.CreateUi(path);
+        root.Rect().Stretch();
+        root.Add<Image>().color = H.dim;
+        H.Panel(root.CreateUiChild("Back"), new Vector2(960f, 1500f), new Vector2(0f, 20f)).GetComponent<Image>()!.raycastTarget = false;
+        StartSceneUi.Label(root, UILevelSucceed.LevelTextPath, "", 100, H.titleColor, new Vector2(0f, 660f), new Vector2(880f, 130f));
+        StartSceneUi.KeyLabel(root, "Winner", title, 60, Color.White, new Vector2(0f, 545f), new Vector2(880f, 90f));
+
+        StartSceneUi.Picture(root, UILevelSucceed.BigSmilePath, winner, new Vector2(170f, 170f), new Vector2(-290f, pictureRowY));
+        var hooks = root.CreateUiChild("Hooks");
+        StartSceneUi.Place(hooks, new Vector2(200f, 200f), new Vector2(0f, pictureRowY));
+        StartSceneUi.Picture(hooks, "Glow", SceneArt.ui[UiPiece.GlowBurst], new Vector2(260f, 260f), Vector2.Zero);
+        StartSceneUi.Picture(hooks, "FlashingHook", null, new Vector2(170f, 170f), Vector2.Zero);
+        var puzzle = root.CreateUiChild(UILevelSucceed.PuzzlePath);
+        StartSceneUi.Place(puzzle, new Vector2(170f, 170f), new Vector2(290f, pictureRowY));
+        StartSceneUi.Picture(puzzle, "Badge", SceneArt.ui[UiPiece.PuzzleBadge], new Vector2(170f, 170f), Vector2.Zero);
+        StartSceneUi.Picture(puzzle, "PuzzleCover", SceneArt.ui.Icon(UiIcon.PuzzlePiece), new Vector2(110f, 110f), Vector2.Zero);
+
+        var perfect = StartSceneUi.KeyLabel(root, UILevelSucceed.PerfectTextPath, T.succeedPerfect, 64, coinColor, new Vector2(-290f, pictureRowY + 125f), new Vector2(340f, 80f));
+        perfect.raycastTarget = false;
+        StartSceneUi.KeyLabel(root, UILevelSucceed.NonPerfectTextPath, T.succeedNotPerfect, 44, Color.White, new Vector2(-290f, pictureRowY + 125f), new Vector2(340f, 80f));
+        BuildSockets(root);
+        BuildPrizeList(root);
+        StartSceneUi.KeyLabel(root, UILevelSucceed.TapHintPath, T.gameOverTap, 52, Color.White, new Vector2(0f, -580f), new Vector2(860f, 80f));
+        root.Add<UILevelSucceed>();
+    }
+
+    // One socket a friend of the busiest level; the panel shows as many as the level has, centred in a row.
+    private static void BuildSockets(GameObject panel)
+    {
+        var sockets = panel.CreateUiChild(UILevelSucceed.SocketsPath);
+        StartSceneUi.Place(sockets, new Vector2(900f, socketSize), new Vector2(0f, socketsY));
+        var row = sockets.Add<HorizontalLayoutGroup>();
+        row.spacing = socketSpacing - socketSize;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        row.childControlWidth = row.childControlHeight = false;
+        int count = MainSceneRoof.MostFriends();
+        for (int i = 0; i < count; i++)
+            StartSceneUi.Picture(sockets, "Socket" + i, SceneArt.ui[UiPiece.FaceSlot], new Vector2(socketSize, socketSize), Vector2.Zero).color = socketColor;
+    }
+
+    /// <summary>The registry's small face that flies into a socket of the level-succeeded panel.</summary>
+    public static Prefab SmallFaceTemplate() => UiObjects.UiPrefab("SmallFace", root =>
+    {
+        root.Rect().sizeDelta = new Vector2(socketSize, socketSize);
+        root.Add<Image>().raycastTarget = false;
+        root.Add<SpriteAnimator>();
+    });
+
     private static readonly (string row, UiIcon icon, string key)[] prizeRows =
     [
         (UIEndLevelBonus.CoinsRow, UiIcon.Coin, T.prizeCoins),
@@ -225,7 +300,7 @@ internal static class MainScenePopups
         (UIEndLevelBonus.FriendsRow, UiIcon.Friends, T.prizeFriends),
         (UIEndLevelBonus.PerfectRow, UiIcon.Star, T.prizePerfect),
     ];
-    private static readonly Vector2 prizeCell = new(780f, 50f);
+    private static readonly Vector2 prizeCell = new(820f, 96f);
 
     /// <summary>The prize list of a level-succeeded panel: one row a prize kind, laid out as a grid.</summary>
     public static void BuildPrizeList(GameObject panel)
@@ -233,7 +308,7 @@ internal static class MainScenePopups
         var list = panel.CreateUiChild(UIEndLevelBonus.ObjectName);
         var rt = list.Rect();
         rt.sizeDelta = new Vector2(prizeCell.X, prizeCell.Y * prizeRows.Length);
-        rt.anchoredPosition = new Vector2(0f, 55f);
+        rt.anchoredPosition = new Vector2(0f, -230f);
         var grid = list.Add<GridLayoutGroup>();
         grid.cellSize = prizeCell;
         foreach (var (row, icon, key) in prizeRows) PrizeRow(list, row, icon, key);
@@ -245,17 +320,21 @@ internal static class MainScenePopups
         var row = list.CreateUiChild(name);
         row.Rect().sizeDelta = prizeCell;
         var content = row.CreateUiChild("Content");
-        content.Rect().sizeDelta = prizeCell;
-        H.Icon(content, "Visual", icon, new Vector2(-340f, 0f), 46f);
-        StartSceneUi.KeyLabel(content, "Label", key, 34, Color.White, new Vector2(-130f, 0f), new Vector2(360f, 48f));
+        content.Rect().sizeDelta = prizeCell - new Vector2(0f, 10f);
+        var back = content.Add<Image>();
+        H.Sliced(back, SceneArt.ui[UiPiece.PanelDark]);
+        back.color = prizeRowColor;
+        back.raycastTarget = false;
+        H.Icon(content, "Visual", icon, new Vector2(-350f, 0f), 72f);
+        StartSceneUi.KeyLabel(content, "Label", key, 46, Color.White, new Vector2(-120f, 0f), new Vector2(360f, 70f)).alignment = TextAnchor.MiddleLeft;
         var bonus = content.CreateUiChild("Bonus");
-        bonus.Rect().anchoredPosition = new Vector2(240f, 0f);
-        if (name == UIEndLevelBonus.FriendsRow) StartSceneUi.Label(bonus, "Progression", "", 32, Color.White, new Vector2(-110f, 0f), new Vector2(150f, 48f));
-        StartSceneUi.Label(bonus, "BonusText", "0", 36, coinColor, new Vector2(70f, 0f), new Vector2(220f, 48f));
+        bonus.Rect().anchoredPosition = new Vector2(230f, 0f);
+        if (name == UIEndLevelBonus.FriendsRow) StartSceneUi.Label(bonus, "Progression", "", 42, Color.White, new Vector2(-120f, 0f), new Vector2(170f, 70f));
+        StartSceneUi.Label(bonus, "BonusText", "0", 50, coinColor, new Vector2(35f, 0f), new Vector2(240f, 70f)).alignment = TextAnchor.MiddleRight;
         var cover = content.CreateUiChild("Cover");
-        cover.Rect().sizeDelta = prizeCell;
+        cover.Rect().sizeDelta = prizeCell - new Vector2(0f, 10f);
         cover.Add<Image>().color = overlay;
-        H.Icon(cover, "Check", UiIcon.Check, new Vector2(320f, 0f), 44f);
+        H.Icon(cover, "Check", UiIcon.Check, new Vector2(330f, 0f), 64f);
         cover.SetActive(false);
         row.Add<UIEndLevelBonusItem>();
     }

@@ -31,7 +31,6 @@ internal static class MainSceneTexts
     public const string buttonNotNow = "buttonNotNow";
     public const string giftTitle = "giftTitle";
     public const string giftTap = "giftTap";
-    public const string puzzleTitle = "puzzleTitle";
     public const string buttonGreat = "buttonGreat";
     public const string doubleTap = "doubleTap";
 }

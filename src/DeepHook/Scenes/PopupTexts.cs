@@ -21,4 +21,6 @@ internal static class PopupTexts
     public const string prizePuzzle = "prizePuzzle";
     public const string prizeFriends = "prizeFriends";
     public const string prizePerfect = "prizePerfect";
+    public const string succeedPerfect = "succeedPerfect";
+    public const string succeedNotPerfect = "succeedNotPerfect";
 }

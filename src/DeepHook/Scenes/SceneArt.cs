@@ -14,4 +14,12 @@ internal static class SceneArt
     public static WorldArt world => worldArt.Value;
     public static UiArt ui => uiArt.Value;
     public static CharacterArt characters => characterArt.Value;
+
+    /// <summary>Starts drawing every set on other cores; a scene that asks before a set is done waits for it.</summary>
+    public static void StartRendering()
+    {
+        Task.Run(() => worldArt.Value);
+        Task.Run(() => uiArt.Value);
+        Task.Run(() => characterArt.Value);
+    }
 }

@@ -29,8 +29,10 @@ public static class StartScene
     {
         BuildCamera(scene);
         StartSceneScreens.Build(scene);
-        StartSceneLevelMap.LayMap(scene.CreateUi(UIStart.LevelMapPath), inStartScene: true);
-        StartSceneHooks.LayScreen(scene.CreateUi(UIStart.HooksPath));
+        var map = StartSceneLevelMap.LayMap(scene.CreateUi(UIStart.LevelMapPath), inStartScene: true);
+        var hooks = StartSceneHooks.LayScreen(scene.CreateUi(UIStart.HooksPath));
+        // one Esc handler for both: the hooks screen opens over the map and goes back first
+        map.GetComponent<UIBackKey>()!.AddPage(() => hooks.gameObject.activeSelf, hooks.GoBack);
         BuildEarlyAccess(scene);
         BuildGlobal(scene);
         scene.Create(PurchaserPath).Add<QVXPurchaser>();

@@ -63,7 +63,7 @@ internal static class StartSceneHooks
         LayGrid(root);
         LayCoins(root);
         for (int r = 0; r < statRows.Length; r++) LayStatRow(root, statRows[r].name, statRows[r].icon, -230f - r * 125f);
-        for (int t = 1; t <= 4; t++) root.CreateUiChild($"TrackStat{t}").Add<TutorialItemTracker>();
+        for (int t = 1; t <= 4; t++) TutorialFingers.Canvas(root, $"TrackStat{t}");
         var blocker = Cover(root, "PanelBlocker", Color.Transparent);
         blocker.raycastTarget = true;
         LayDetails(root);
@@ -198,9 +198,10 @@ internal static class StartSceneHooks
         shade.Add<Image>().color = dim;
         shade.transform.SetAsFirstSibling();
         var panel = details.Add<UIHookDetails>();
-        var name = Panel(details.CreateUiChild("HookName"), "TitleBG", new Vector2(720f, 130f), new Vector2(0f, 620f), UiPiece.TitleBar);
+        // narrow enough to stand clear of the back button in the top-left corner
+        var name = Panel(details.CreateUiChild("HookName"), "TitleBG", new Vector2(640f, 130f), new Vector2(30f, 620f), UiPiece.TitleBar);
         name.Rect().parent!.gameObject.Rect().anchoredPosition = Vector2.Zero;
-        Label(name, "Text", "", 66, Color.White, new Vector2(0f, 4f), new Vector2(680f, 120f)).resizeTextForBestFit = true;
+        Label(name, "Text", "", 66, Color.White, new Vector2(0f, 4f), new Vector2(600f, 120f)).resizeTextForBestFit = true;
         Picture(details, UIHookDetails.ImagePath, null, new Vector2(330f), new Vector2(0f, 380f));
         LayDetailStat(details, "Stats1", UiIcon.Speed, -330f);
         LayDetailStat(details, "Stats4", UiIcon.Force, -110f);
@@ -222,7 +223,7 @@ internal static class StartSceneHooks
         Place(choose, new Vector2(900f, 200f), new Vector2(0f, -560f));
         TextButton(choose, "Choose", hooksChoose, new Vector2(500f, 170f), Vector2.Zero, ButtonColor.Green, UiIcon.Check, 64)
             .onClick.AddPersistentListener(() => panel.HideWithSound(true));
-        RoundButton(details, "Back", UiIcon.Back, new Vector2(-400f, 620f), ButtonColor.Red, 130f)
+        RoundButton(details, "Back", UiIcon.Back, new Vector2(-395f, 620f), ButtonColor.Red, 130f)
             .onClick.AddPersistentListener(() => panel.HideWithSound(false));
     }
 

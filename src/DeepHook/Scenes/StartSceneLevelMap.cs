@@ -204,10 +204,10 @@ public static class StartSceneLevelMap
     {
         root.Rect().Stretch();
         root.Add<Image>().color = dim;
-        var box = Panel(root, "Panel", new Vector2(860f, 660f), Vector2.Zero);
+        var box = Panel(root, "FriendsRequiredContent", new Vector2(860f, 660f), Vector2.Zero);
         Picture(box, "Icon", SceneArt.ui.Icon(UiIcon.Friends), new Vector2(160f), new Vector2(-120f, 170f));
-        Label(box, "Count", "0", 110, titleColor, new Vector2(70f, 170f), new Vector2(240f, 150f));
-        Label(box, "Message", "", 52, Color.White, new Vector2(0f, 10f), new Vector2(780f, 150f));
+        Label(box, "FriendCount", "0", 110, titleColor, new Vector2(70f, 170f), new Vector2(240f, 150f));
+        Label(box, "Text2", "", 52, Color.White, new Vector2(0f, 10f), new Vector2(780f, 150f));
         var popup = root.Add<UIFriendsRequired>();
         TextButton(box, "Close", StartSceneTexts.buttonOk, new Vector2(360f, 150f), new Vector2(0f, -200f), ButtonColor.Green, UiIcon.Check, 52)
             .onClick.AddPersistentListener(popup.Close);
@@ -216,6 +216,7 @@ public static class StartSceneLevelMap
     /// <summary>Gives the registry the level map's templates and pictures, when it has none yet.</summary>
     public static void Fill(ImageManagement im)
     {
+        im.uiSmallDiamondPrefab ??= MainScenePopups.SmallFaceTemplate();
         if (im.uiLevelButtonNormal != null) return;
         im.uiLevelButtonNormal = ButtonTemplate();
         im.uiLevelsPanel = MapTemplate();

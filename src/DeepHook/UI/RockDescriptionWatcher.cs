@@ -103,6 +103,8 @@ public class RockDescriptionWatcher : MonoBehaviourBase
             currentShowingDes = des;
             showItemCr = StartRoutine(ShowItem());
             while (showItemCr != null) yield return null;
+            // the list of every description holds the pass, so no popup rises over it and play stays still under it
+            while (Config.gc?.uiRockInfoList is { gameObject.activeSelf: true }) yield return null;
         }
         OnAllPopupsShown();
     }

@@ -9,6 +9,12 @@ public class RockInfoButton : MonoBehaviourBase, IPointerDownHandler
 {
     public virtual void OnPointerDown(PointerEventData data)
     {
-        if (Config.gc.IsAlive()) Config.gc!.OnRockInfoButtonPressed();
+        if (!Config.gc.IsAlive()) return;
+        Config.gc!.OnRockInfoButtonPressed();
+        // The first level's finger points here first; pressing moves it on to the field.
+        var finger = Config.gc.tutorialFingerSimpleOnly;
+        if (finger == null || !finger.isButtonOnCurrentAction(GetComponent<Button>())) return;
+        finger.NextTarget();
+        finger.OnBlinkDone();
     }
 }

@@ -55,6 +55,7 @@ public class UIEndLevelBonus : UIBase
         if (gc.currentLevelAchievement == null)
         {
             uiItemAch.Hide();
+            gc.uiPauseOver?.levelSucceedToShow?.SetItemsSpacing();
             return;
         }
         if (gc.currentLevelHasCompletedAchievement())
@@ -91,7 +92,7 @@ public class UIEndLevelBonus : UIBase
     {
         if (uiItemPerfect == null) return;
         if (gc.alreadyHadPerfect()) uiItemPerfect.ShowCover(true);
-        else Start(uiItemPerfect, gc.multEndLevelBonusPerfect(PerfectTier()));
+        else Start(uiItemPerfect, UILevelSucceed.PerfectBonus(gc));
     }
 
     private static void Start(UIEndLevelBonusItem row, int total)
@@ -100,9 +101,6 @@ public class UIEndLevelBonus : UIBase
         row.SetCoinsRewardTotal(total);
         row.SetCoinsReward(0, true);
     }
-
-    /// <summary>The level's place in the game as the perfect prize's curve reads it.</summary>
-    public static int PerfectTier() => Config.currentLevel / Config.puzzleConfigs[0].GetTotalParts();
 
     /// <summary>Presents this win's prizes one after another: coins, achievements, puzzle, friends, perfect.</summary>
     public void ShowPrizeItems()

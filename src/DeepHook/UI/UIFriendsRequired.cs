@@ -9,17 +9,18 @@ namespace DeepHook.UI;
 /// <summary>The popup over the level map that says how many more friends a level needs; it removes itself when closed.</summary>
 public class UIFriendsRequired : UIStartBase
 {
-    public const string CountPath = "Panel/Count";
-    public const string MessagePath = "Panel/Message";
+    public const string CountPath = "FriendsRequiredContent/FriendCount";
+    public const string MessagePath = "FriendsRequiredContent/Text2";
 
     /// <summary>The friends still missing.</summary>
     public int missing;
-    private Text? countText, messageText;
+    public Text? txtCount, txtFriends;
+    public LocalizedString lStringDesc = new();
 
     protected override void Awake()
     {
-        countText = transform.Find(CountPath)?.GetComponent<Text>();
-        messageText = transform.Find(MessagePath)?.GetComponent<Text>();
+        txtCount = transform.Find(CountPath)?.GetComponent<Text>();
+        txtFriends = transform.Find(MessagePath)?.GetComponent<Text>();
     }
 
     /// <summary>A copy of the registry's popup over the whole of <paramref name="parent"/>; none when the registry has no popup.</summary>
@@ -44,8 +45,9 @@ public class UIFriendsRequired : UIStartBase
     public void SetCount(int total, int req)
     {
         missing = req - total;
-        if (countText != null) countText.text = missing.ToString();
-        if (messageText != null) messageText.text = Localiser.GetString(TextKeys.moreFriendsToUnlock, missing);
+        if (txtCount != null) txtCount.text = missing.ToString();
+        lStringDesc.entryKey = TextKeys.moreFriendsToUnlock;
+        if (txtFriends != null) txtFriends.text = lStringDesc.GetLocalizedString(missing);
     }
 
     public override void Hide(bool silent)

@@ -19,7 +19,7 @@ public class UIGameOver : MonoBehaviourBase
     protected override void Awake()
     {
         uiCoinsCounter = transform.Find(CounterPath)?.GetComponent<UICoinsCounter>();
-        transform.Find(HooksPath)?.GetComponent<Button>()?.onClick.AddListener(ShowHooks);
+        transform.Find(HooksPath)?.GetComponent<Button>()?.onClick.AddListener(OpenHooks);
         gameObject.SetActive(false);
         SetHookVisual();
     }
@@ -32,14 +32,7 @@ public class UIGameOver : MonoBehaviourBase
     }
 
     /// <summary>Pictures the hook type now selected.</summary>
-    public void SetHookVisual()
-    {
-        var image = transform.Find(HookImagePath)?.GetComponent<Image>();
-        var skins = Config.im.IsAlive() ? Config.im.skins : null;
-        int selected = Config.playerSettings.selectedHook;
-        if (image == null || skins == null || selected < 0 || selected >= skins.Length) return;
-        image.sprite = skins[selected].attachedAndUI;
-    }
+    public void SetHookVisual() => UILevelSucceed.PictureSelectedHook(transform.Find(HookImagePath)?.GetComponent<Image>());
 
     /// <summary>A press on the panel: once the click block has passed, the restart menu replaces it.</summary>
     public void OnPointerDown(PointerEventData? eventData)
@@ -50,9 +43,15 @@ public class UIGameOver : MonoBehaviourBase
         gc.uiPauseOver?.ShowGameOverMenu();
     }
 
-    /// <summary>Shows the hooks screen over the panel; the game stays stopped behind both.</summary>
+    /// <summary>The hooks button: the hooks screen over the panel, whose closing leaves the game stopped.</summary>
+    private static void OpenHooks()
+    {
+        if (Config.gc.IsAlive()) Config.gc!.uiHooks?.OpenNotResumable();
+    }
+
+    /// <summary>The plain show of the hooks screen, for a control of the panel's content.</summary>
     public void ShowHooks()
     {
-        if (Config.gc.IsAlive()) Config.gc!.uiHooks?.Open();
+        if (Config.gc.IsAlive()) Config.gc!.uiHooks?.Show();
     }
 }

@@ -274,6 +274,20 @@ public partial class UIHooks : UIScrollPageBase
         NoisyHide();
     }
 
+    /// <summary>
+    /// Esc: closes what lies over the grid (the coins notice, a power's description, the details panel),
+    /// else does what the back button does. A flashing card keeps the screen as it is.
+    /// </summary>
+    public void GoBack()
+    {
+        if (panelBlockerGo is { activeSelf: true }) return;
+        var details = uiHookDetails;
+        if (details?.notEnoughCoinsPanel is { activeSelf: true }) details.ShowNotEnoughCoinsPanel(false);
+        else if (details is { gameObject.activeSelf: true, powerDescription.activeSelf: true }) details.HideDescription();
+        else if (details is { gameObject.activeSelf: true }) details.HideWithSound(false);
+        else if (backBtn is { gameObject.activeInHierarchy: true }) backBtn.onClick.Invoke();
+    }
+
     public void SilentHide()
     {
         resumeOnClose = false;

@@ -19,6 +19,11 @@ public class UIPauseOver : MonoBehaviourBase
     public const string ResumeButtonName = "ResumeButton";
     public const string MenuButtonName = "MenuButton";
     public const string HackFlushName = "HackFlush";
+    /// <summary>The level-complete menu's ways on, beside its restart button: the next level and the level map.</summary>
+    public const string LevelCompleteButtonsName = "LevelCompleteButtons";
+    public const string SucceedNiloPath = "/Canvas/LevelSucceedNilo";
+    public const string SucceedZadaPath = "/Canvas/LevelSucceedZada";
+    public const string SucceedMommyPath = "/Canvas/LevelSucceedMommy";
 
     public UILevelSucceed? succeedNilo;
     public UILevelSucceed? succeedZada;
@@ -32,6 +37,7 @@ public class UIPauseOver : MonoBehaviourBase
     public GameObject? resumeButton;
     public GameObject? menuButton;
     public GameObject? hackFlushButton;
+    public GameObject? levelCompleteButtons;
 
     /// <summary>True while the pause menu is up, as opposed to the end screens.</summary>
     public bool isPauseMenuOpen => gameObject.activeSelf && resumeButton is { activeSelf: true };
@@ -43,13 +49,19 @@ public class UIPauseOver : MonoBehaviourBase
         resumeButton = Child(ResumeButtonName);
         menuButton = Child(MenuButtonName);
         hackFlushButton = Child(HackFlushName);
+        levelCompleteButtons = Child(LevelCompleteButtonsName);
+        succeedZada = Succeed(SucceedZadaPath);
+        succeedNilo = Succeed(SucceedNiloPath);
+        succeedMommy = Succeed(SucceedMommyPath);
+        levelSucceedToShow = succeedNilo;
         gameOver = transform.Find(GameOverName)?.GetComponent<UIGameOver>();
-        levelSucceedToShow ??= succeedNilo;
         ResetButtons();
         gameObject.SetActive(false);
     }
 
     private GameObject? Child(string name) => transform.Find(name)?.gameObject;
+
+    private static UILevelSucceed? Succeed(string path) => GameObject.Find(path)?.GetComponent<UILevelSucceed>();
 
     public void ResetButtons()
     {
@@ -58,6 +70,7 @@ public class UIPauseOver : MonoBehaviourBase
         resumeButton?.SetActive(false);
         menuButton?.SetActive(false);
         hackFlushButton?.SetActive(false);
+        levelCompleteButtons?.SetActive(false);
     }
 
     /// <summary>The pause menu: restart, puzzle, resume and the way to the menu, with the game stopped.</summary>
@@ -95,7 +108,11 @@ public class UIPauseOver : MonoBehaviourBase
 
     public void SlowTimeScaleToStop() => Time.timeScale = 0f;
 
-    public void SetHookVisual() => gameOver?.SetHookVisual();
+    public void SetHookVisual()
+    {
+        levelSucceedToShow?.SetHookVisual();
+        gameOver?.SetHookVisual();
+    }
 
     public void ShowGameOver()
     {
@@ -113,8 +130,12 @@ public class UIPauseOver : MonoBehaviourBase
     /// <summary>After the game-over panel: the restart button alone, the game still stopped.</summary>
     public void ShowGameOverMenu() => ShowRestartMenu();
 
-    /// <summary>After the level-succeeded panel: the restart button alone, the game still stopped.</summary>
-    public void ShowLevelCompleteMenu() => ShowRestartMenu();
+    /// <summary>After the level-succeeded panel: restart, and the ways on to the next level and the level map.</summary>
+    public void ShowLevelCompleteMenu()
+    {
+        ShowRestartMenu();
+        levelCompleteButtons?.SetActive(true);
+    }
 
     private void ShowRestartMenu()
     {

@@ -101,4 +101,17 @@ public sealed class GridAStarTests
         Assert.Equal(2, grid.FindPath(new Point(0, 0), new Point(2, 0)).Count);
         Assert.Equal(2, grid.FindPath(new Point(2, 0), new Point(0, 0)).Count);
     }
+
+    [Fact]
+    public void A_route_written_into_a_list_replaces_what_the_list_held()
+    {
+        var grid = Grid("...", "...");
+        var route = new List<Point> { new(9, 9) };
+
+        grid.FindPath(new Point(0, 0), new Point(2, 0), route);
+        Assert.Equal(new[] { new Point(1, 0), new Point(2, 0) }, route);
+
+        grid.FindPath(new Point(0, 0), new Point(5, 5), route);
+        Assert.Empty(route);
+    }
 }

@@ -41,6 +41,8 @@ internal sealed class Arena : IDisposable
         canon = game.Find(Canon.ObjectPath).GetComponent<Canon>()!;
         for (int i = 0; i < 600 && (Time.timeScale == 0f || !gc.ready); i++) game.Frames(1);
         FieldRig.ClearLevelField();
+        // the arena is about the hook: no tutorial finger picks up the bodies laid here
+        gc.CancelInvoke(nameof(GameController.EnableTutorials));
         hook.SetVisual();
     }
 

@@ -16,6 +16,10 @@ internal sealed class BlastProbe : MonoBehaviourBase, Destroyable
     public float blastRadius, blastPower, blastNoDmgPerc;
     public bool blastShielded;
     public int unlinks;
+    public int unstatics;
+    /// <summary>When the last blast reached this probe, counted over every probe, so tests can read the order blasts go out in.</summary>
+    public int blastTurn;
+    private static int blastTurns;
     /// <summary>Answers as a body the hook delivers (a power-up block, say).</summary>
     public bool absorbable;
 
@@ -34,6 +38,7 @@ internal sealed class BlastProbe : MonoBehaviourBase, Destroyable
     public void AddExplosionForce(Vector2 pos, float radius, float power, float noDmgPerc, bool shielded)
     {
         blasts++;
+        blastTurn = ++blastTurns;
         blastRadius = radius;
         blastPower = power;
         blastNoDmgPerc = noDmgPerc;
@@ -68,6 +73,6 @@ internal sealed class BlastProbe : MonoBehaviourBase, Destroyable
     public void SetSelected(bool flag) { }
     public void AddPower(float amount, Destroyable? poweredBy = null) { }
     public void SetPowered(bool flag, Rock? poweredBy = null) { }
-    public void UnStatic(bool silent) { }
+    public void UnStatic(bool silent) => unstatics++;
     public void DestroyInstance(bool silent = false) { }
 }

@@ -59,6 +59,25 @@ public sealed class FieldForceTests
     }
 
     [Fact]
+    public void A_spot_pulls_a_block_that_fell_asleep_in_its_circle_with_the_spot_asleep_too()
+    {
+        using var rig = new FieldRig(weightless: true);
+        rig.Lay('!', FieldRig.FreeX, 0f);
+        var spot = rig.rm.spawnedSpots[^1];
+        var block = rig.Block('n', col: 0, y: 0f);
+        block.rb.position = spot.rb.position + new Vector2(2f, 0f);
+        Physics2D.SyncTransforms();
+        rig.Steps(6);
+        block.rb.velocity = Vector2.Zero;
+        block.rb.Sleep();
+        spot.rb.Sleep();
+
+        rig.Steps(3);
+
+        Assert.True(block.rb.velocity.X < 0f, $"the sleeping block is not pulled: {block.rb.velocity}");
+    }
+
+    [Fact]
     public void A_block_whose_box_only_grazes_the_circle_is_not_drawn_in()
     {
         using var rig = new FieldRig(weightless: true);

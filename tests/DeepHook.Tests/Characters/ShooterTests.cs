@@ -25,6 +25,7 @@ public sealed class ShooterTests
         int before = Fired(0);
 
         Assert.True(pit.RunUntil(() => Fired(0) > before, 3f), "the shooter never fired");
+        Assert.Equal(SmallZadaShooter.ShootState, shooter.anim!.GetCurrentAnimatorStateInfo(0).name);
 
         var bomb = Pools.enemyBombPools[0]!.outList[^1].GetComponent<DeepHook.Arsenal.Bomb>()!;
         Assert.True(bomb.isEnemy);
@@ -43,6 +44,7 @@ public sealed class ShooterTests
         pit.Seconds(3f);
 
         Assert.Equal(before, Fired(1));
+        Assert.NotEqual(SmallZadaShooter.ShootState, shooter.anim!.GetCurrentAnimatorStateInfo(0).name);
         Assert.True(shooter.shootCoolDownCurrent <= 0f);
         Assert.Equal(DeepHook.Field.TRocksExt.SMALLZADABIGSHOOTER, shooter.GetExtId());
     }

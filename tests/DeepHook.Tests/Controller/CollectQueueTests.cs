@@ -90,7 +90,7 @@ public sealed class CollectQueueTests
 
         Assert.Equal(14, gc.puzzlePartCollected);
         Assert.True(gc.uiPuzzle!.gameObject.activeSelf);
-        Assert.Equal(14, gc.uiPuzzle.flashingId);
+        Assert.Equal(14, gc.uiPuzzle.puzzleToFlash);
         Assert.Equal(0f, DeepHook.Platform.Core.Time.timeScale);
         gc.uiPuzzle.Hide();
         Assert.Equal(1f, DeepHook.Platform.Core.Time.timeScale);

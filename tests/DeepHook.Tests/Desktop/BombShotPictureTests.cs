@@ -28,7 +28,7 @@ public sealed class BombShotPictureTests
                 click() { xdotool mousemove --window $window $1 $2; sleep 0.1; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1; sleep 0.5; }
                 $GAME --scene main --level 3 --seed 5 --data-dir {{data}} --mute & game=$!
                 window=$(xdotool search --sync --onlyvisible --pid $game | head -1)
-                sleep 4
+                sleep 6.5
                 xdotool mousemove --window $window {{outsideX}} {{outsideY}}
                 xdotool windowfocus $window
                 sleep 0.2

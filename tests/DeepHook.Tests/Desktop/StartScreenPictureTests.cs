@@ -1,6 +1,9 @@
 namespace DeepHook.Tests.Desktop;
 
-/// <summary>What only the window shows of the start screen: the bolts crackling around the hooks button, drawn with the start panel.</summary>
+/// <summary>
+/// What only the window shows of the start screen: its cover drawn before the screen is built, and the bolts
+/// crackling around the hooks button, drawn with the start panel.
+/// </summary>
 public sealed class StartScreenPictureTests
 {
     // The hooks button's centre and the ring around it where the bolts fly, as shares of the window; only
@@ -23,6 +26,24 @@ public sealed class StartScreenPictureTests
         finally
         {
             File.Delete(shot);
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    [XvfbFact]
+    public void The_window_shows_its_cover_before_the_start_screen_is_built()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"deephook-data-{Guid.NewGuid():N}");
+        try
+        {
+            var (exitCode, output) = DesktopRun.Run("--frames", "30", "--data-dir", data);
+            Assert.True(exitCode == 0, output);
+            int drawn = output.IndexOf("First frame drawn", StringComparison.Ordinal);
+            int ready = output.IndexOf("The start screen takes input", StringComparison.Ordinal);
+            Assert.True(drawn >= 0 && ready > drawn, output);
+        }
+        finally
+        {
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }

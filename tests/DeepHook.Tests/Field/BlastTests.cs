@@ -2,6 +2,7 @@ using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
+using DeepHook.Tests.Arsenal;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.Field;
@@ -13,12 +14,11 @@ public sealed class BlastTests
     {
         using var rig = new FieldRig(weightless: true);
         var centre = new Vector2(FieldRig.FreeX, 0f);
-        var near = Probe.At(centre + new Vector2(1f, 0f));
-        var far = Probe.At(centre + new Vector2(3f, 0f));
-        var middle = Probe.At(centre + new Vector2(0f, 2f));
-        Probe.order.Clear();
+        var near = ProbeAt(centre + new Vector2(1f, 0f));
+        var far = ProbeAt(centre + new Vector2(3f, 0f));
+        var middle = ProbeAt(centre + new Vector2(0f, 2f));
         Manager(rig).Explode(centre, 5f, 100f, 0.35f, 0f, 0, TRocksExt.DEFAULT, 750f, null, 0f);
-        Assert.Equal(new[] { far, middle, near }, Probe.order);
+        Assert.True(far.blastTurn < middle.blastTurn && middle.blastTurn < near.blastTurn, $"turns {far.blastTurn}, {middle.blastTurn}, {near.blastTurn}");
         Assert.All(Manager(rig).collidersWork, slot => Assert.Null(slot));
     }
 
@@ -28,10 +28,10 @@ public sealed class BlastTests
     public void Only_the_quake_bomb_blasts_through_cover(int bombId, bool shielded)
     {
         using var rig = new FieldRig(weightless: true);
-        var probe = Probe.At(new Vector2(FieldRig.FreeX + 1f, 0f));
+        var probe = ProbeAt(new Vector2(FieldRig.FreeX + 1f, 0f));
         Manager(rig).Explode(new Vector2(FieldRig.FreeX, 0f), 5f, 900f, 0.35f, 0f, bombId, TRocksExt.DEFAULT, 750f, null, 0f);
-        Assert.Equal(shielded, probe.shielded);
-        Assert.Equal(750f, probe.power);
+        Assert.Equal(shielded, probe.blastShielded);
+        Assert.Equal(750f, probe.blastPower);
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public sealed class BlastTests
     {
         using var rig = new FieldRig(weightless: true);
         var centre = new Vector2(FieldRig.FreeX, 0f);
-        var inside = Probe.At(centre + new Vector2(1.5f, 0f));
-        var outside = Probe.At(centre + new Vector2(2.5f, 0f));
+        var inside = ProbeAt(centre + new Vector2(1.5f, 0f));
+        var outside = ProbeAt(centre + new Vector2(2.5f, 0f));
         Manager(rig).Explode(centre, 4f, 100f, 0.35f, 0.5f, 0, TRocksExt.DEFAULT, 750f, null, 0f);
-        Assert.True(inside.unlinked && inside.freed);
-        Assert.False(outside.unlinked || outside.freed);
+        Assert.True(inside.unlinks > 0 && inside.unstatics > 0);
+        Assert.True(outside.unlinks == 0 && outside.unstatics == 0);
     }
 
     [Fact]
@@ -79,68 +79,15 @@ public sealed class BlastTests
 
     private static ExplosionManager Manager(FieldRig rig) => rig.gc.GetComponent<ExplosionManager>()!;
 
-    /// <summary>A body that notes what a blast gives it.</summary>
-    private sealed class Probe : MonoBehaviourBase, Destroyable
+    /// <summary>A small kinematic probe on ROCK, as the field's blocks ride.</summary>
+    private static BlastProbe ProbeAt(Vector2 at)
     {
-        public static readonly List<Probe> order = new();
-        public bool shielded, unlinked, freed;
-        public float power;
-        private Rigidbody2D body = null!;
-        private Collider2D box = null!;
-
-        public static Probe At(Vector2 at)
-        {
-            var go = new GameObject("Probe") { layer = Layers.ROCK };
-            go.transform.position = new Vector3(at, 0f);
-            go.Add<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
-            go.Add<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-            var probe = go.Add<Probe>();
-            Physics2D.SyncTransforms();
-            return probe;
-        }
-
-        protected override void Awake()
-        {
-            body = GetComponent<Rigidbody2D>()!;
-            box = GetComponent<Collider2D>()!;
-        }
-
-        public void AddExplosionForce(Vector2 pos, float radius, float power, float noDmgPerc, bool shielded)
-        {
-            order.Add(this);
-            this.power = power;
-            this.shielded = shielded;
-        }
-
-        public void UnlinkSelf() => unlinked = true;
-        public void UnStatic(bool silent) => freed = true;
-        public Rigidbody2D GetRb() => body;
-        public Collider2D GetCollider() => box;
-        public void DmgTaken(float dmg, float dist = 0f, bool allowSmallDmg = false, int explosionSource = 0, Vector2 bombImpactDiff = default) { }
-        public void IncChainMult() { }
-        public float GetLife() => 1f;
-        public TRocksExt GetExtId() => TRocksExt.DEFAULT;
-        public AnchoredJoint2D?[] GetJoints() => [];
-        public int GetDestroyType() => 0;
-        public float GetDamagesTop() => 0f;
-        public float GetMass() => 1f;
-        public bool GetPowerable() => false;
-        public float GetSelectSizeMult() => 1f;
-        public bool GetPowered() => false;
-        public TDestroyableState GetState() => TDestroyableState.DEFAULT;
-        public bool IsAbsorbable() => false;
-        public bool IsGrabbable() => false;
-        public void ResetConductCheck() { }
-        public float GetPower() => 0f;
-        public Destroyable?[]? GetConnectedFrom() => null;
-        public void ElecCheck() { }
-        public void OnHookDetached(bool fromMagnetism = false) { }
-        public void OnHookAttached(bool fromMagnetism = false) { }
-        public void PressureDmgTaken() { }
-        public void SetStatic(bool setStatic) { }
-        public void SetSelected(bool flag) { }
-        public void AddPower(float amount, Destroyable? poweredBy = null) { }
-        public void SetPowered(bool flag, Rock? poweredBy = null) { }
-        public void DestroyInstance(bool silent = false) { }
+        var go = new GameObject("Probe") { layer = Layers.ROCK };
+        go.transform.position = new Vector3(at, 0f);
+        go.Add<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+        go.Add<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        var probe = go.Add<BlastProbe>();
+        Physics2D.SyncTransforms();
+        return probe;
     }
 }

@@ -19,7 +19,7 @@ internal static class LevelTableFixture
         new(10, "28 (5, 0)", "-", "hero = (25, 4)", "(24, 0)", "195 (9, 0), 197 (19, 14), 196 (25, 11)", "plain 129, static 36, bounce 23, coin 22, anchored 20, powerup 6, elec 3, minion 1"),
         new(11, "80 (4, 3)", "1: [7, 7]", "hero = (74, 8)", "(58, 0)", "213 (11, 1), 198 (26, 12), 195 (37, 2), 207 (50, 7)", "coin 125, static 56, anchored 41, arrow 35, plain 16, kill 6, powerup 6, elec 3"),
         new(12, "28 (3, 0)", "-", "hero = (23, 7)", "(26, 8)", "213 (5, 1), 212 (24, 2), 199 (25, 10)", "plain 59, coin 45, static 35, anchored 33, explosive 16, arrow 15, fence 15, door 8, powerup 4, kill 3, elec 2, shooter 1"),
-        new(13, "28 (7, 0)", "-", "villain > (23, 10)", "(10, 16)", "196 (24, 1), 195 (24, 9)", "coin 24, plain 23, anchored 21, explosive 18, bounce 14, random 8, arrow 4, powerup 3, static 3, elec 2, kill 2"),
+        new(13, "28 (7, 0)", "-", "villain > (23, 10)", "(10, 16)", "196 (24, 1), 195 (24, 9)", "plain 23, anchored 21, coin 19, explosive 18, bounce 9, random 8, arrow 4, powerup 3, static 3, elec 2, kill 1"),
         new(14, "27 (4, 1)", "-", "hero = (21, 13)", "(19, 0)", "211 (23, 2)", "static 66, coin 18, fence 17, plain 16, superbounce 13, arrow 8, rotatable 8, bounce 4, conductable 4, elec 3, explosive 2, kill 1, repulser 1"),
         new(15, "29 (5, 2)", "-", "hero = (23, 5)", "(26, 0)", "201 (9, 15), 202 (16, 16), 203 (24, 16)", "static 83, arrow 47, anchored 40, fence 31, explosive 29, plain 18, coin 16, bounce 4, unlinked 3, elec 1, kill 1, powerup 1"),
         new(16, "29 (1, 0)", "-", "hero = (16, 14)", "(22, 11)", "198 (11, 15), 200 (19, 1), 197 (22, 8)", "anchored 77, fence 63, plain 51, arrow 31, coin 12, bounce 6, elec 5, rotatable 3, explosive 1, spot 1"),
@@ -52,8 +52,8 @@ internal static class LevelTableFixture
 
     /// <summary>Every cell of every family over the whole table.</summary>
     public const string familyTotals =
-        "static 13964, plain 10163, coin 6902, anchored 2915, random 2673, explosive 1869, fence 1584, powerup 1115, " +
-        "conductable 864, bounce 642, door 534, arrow 494, elec 358, kill 353, unbreakable 338, unlinked 321, " +
+        "static 13964, plain 10163, coin 6897, anchored 2915, random 2673, explosive 1869, fence 1584, powerup 1115, " +
+        "conductable 864, bounce 637, door 534, arrow 494, elec 358, kill 352, unbreakable 338, unlinked 321, " +
         "rotatable 282, superbounce 273, powerable magnet 190, shooter 186, spot 179, link 105, magnet 101, timer 96, " +
         "minion 82, attractor 75, repulser 70, laser 61, clone 50, text 40, rocket 24, reserve 24, bonus 4, gift 1";
 

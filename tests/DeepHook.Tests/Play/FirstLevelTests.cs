@@ -44,6 +44,7 @@ public sealed class FirstLevelTests
         p.Steer(intoFriendsPocket);
         p.Tap(friend.rb.position, wait: 1f);
         Assert.Same(friend.rb, p.hook.fj!.connectedBody);
+        SitOutCameraTour(p);
         p.Steer(outOfFriendsPocket);
         Assert.Equal(1, p.gc.currentSmallDiamondCount);
         Assert.False(p.gc.levelOver);
@@ -59,6 +60,14 @@ public sealed class FirstLevelTests
         p.Steer(outOfHerosChamber);
 
         return friend;
+    }
+
+    // The first friend held on level 0 sends the camera along the cable; the player steers again after it.
+    private static void SitOutCameraTour(Player p)
+    {
+        var finger = p.gc.tutorialFingerSimpleOnly!;
+        for (int i = 0; i < 200 && finger.pause; i++) p.game.Seconds(0.1f);
+        Assert.False(finger.pause, "the camera tour hands control back");
     }
 
     // Level 1: the friend sits at the right under two red fences, below a closed corner; the hero stands

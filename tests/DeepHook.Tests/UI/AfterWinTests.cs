@@ -11,7 +11,7 @@ namespace DeepHook.Tests.UI;
 /// <summary>After a win the play scene's level map takes the focus and plays the unlock sequence; every way back to the menu leaves it working.</summary>
 public sealed class AfterWinTests
 {
-    private const string LevelsButton = "/Canvas/PanelPauseOver/SucceedNilo/Levels";
+    private const string LevelsButton = "/Canvas/PanelPauseOver/LevelCompleteButtons/Levels";
     private const float endPanelWait = 4f;
 
     [Fact]
@@ -24,6 +24,9 @@ public sealed class AfterWinTests
         int before = map.friendCount!.playerFriendCount;
         Assert.False(map.cv!.enabled, "built out of sight while the end panel shows");
 
+        PastClickBlock(p.game);
+        p.game.pointer.Tap(MenuRig.Centre(p.game.Find(UIPauseOver.SucceedNiloPath)));
+        p.game.Frames(2);
         p.game.pointer.Tap(MenuRig.Centre(p.game.Find(LevelsButton)));
         p.game.Frames(2);
 
@@ -43,6 +46,13 @@ public sealed class AfterWinTests
         Assert.True(star.activeSelf, "level 0's only friend is saved");
         Assert.Equal(1f, star.transform.localScale.X, 2);
         Assert.False(map.blockInput);
+    }
+
+    /// <summary>Runs on until the end panels take presses.</summary>
+    internal static void PastClickBlock(Tests.Harness.GameHarness game)
+    {
+        for (int i = 0; i < 600 && Config.gc!.blockClick; i++) game.Frames(1);
+        Assert.False(Config.gc!.blockClick);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Localisation;
 using DeepHook.Platform.Storage;
+using DeepHook.Platform.UI;
 using DeepHook.UI;
 
 namespace DeepHook.Tests.UI;
@@ -68,10 +70,12 @@ public sealed class LaunchTests
         var popup = GameObject.FindObjectOfType<UIFriendsRequired>();
         Assert.NotNull(popup);
         Assert.Equal(UILevels.FriendsRequired(level), popup.missing);
+        Assert.Equal(popup.missing.ToString(), popup.transform.Find(UIFriendsRequired.CountPath)!.GetComponent<Text>()!.text);
+        Assert.Equal(Localiser.GetString(TextKeys.moreFriendsToUnlock, popup.missing), popup.transform.Find(UIFriendsRequired.MessagePath)!.GetComponent<Text>()!.text);
         Assert.Equal(0, Config.playerSettings.currentLevel);
         Assert.Equal("start", SceneManager.GetActiveScene().name);
 
-        rig.Tap(popup.transform.Find("Panel/Close")!.gameObject);
+        rig.Tap(popup.transform.Find("FriendsRequiredContent/Close")!.gameObject);
         Assert.Null(GameObject.FindObjectOfType<UIFriendsRequired>());
     }
 

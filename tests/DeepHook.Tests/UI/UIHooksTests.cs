@@ -5,6 +5,7 @@ using DeepHook.Platform.Storage;
 using DeepHook.Platform.UI;
 using DeepHook.Tests.Controller;
 using DeepHook.UI;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Tests.UI;
 
@@ -116,6 +117,55 @@ public sealed class UIHooksTests
         }
     }
 
+    // Esc closes the top-most thing the screen shows, one press at a time, down to the back button's way out.
+    [Theory]
+    [InlineData("start screen")]
+    [InlineData("before a level")]
+    [InlineData("details panel")]
+    [InlineData("not enough coins")]
+    public void Esc_goes_back_one_step_like_the_back_buttons(string opened)
+    {
+        using var rig = new MenuRig();
+        Config.playerProgression.GetLevel(0)!.done = Config.playerProgression.GetLevel(0)!.available = true;
+        Config.playerProgression.GetLevel(1)!.available = true;
+        Config.playerSettings.coins = 0;
+        rig.ReturnToStart();
+        if (opened == "before a level")
+        {
+            rig.OpenMap();
+            rig.Tap(rig.Button(1).gameObject, 1f);
+        }
+        else rig.Tap(HooksButton);
+        var hooks = Hooks;
+        var details = hooks.uiHookDetails!;
+        if (opened != "start screen" && opened != "before a level") rig.Tap(hooks.btns![1]!.gameObject);
+        if (opened == "not enough coins") rig.Tap(PriceButton);
+        Assert.Equal(opened == "not enough coins", details.notEnoughCoinsPanel!.activeSelf);
+
+        if (opened == "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.notEnoughCoinsPanel.activeSelf);
+            Assert.True(details.gameObject.activeSelf);
+        }
+        if (opened is "details panel" or "not enough coins")
+        {
+            rig.PressEscape();
+            Assert.False(details.gameObject.activeSelf);
+            Assert.True(hooks.gameObject.activeSelf);
+        }
+        rig.PressEscape();
+        rig.game.Seconds(0.5f);
+        Assert.False(hooks.gameObject.activeSelf);
+        Assert.Equal("start", SceneManager.GetActiveScene().name);
+        if (opened == "before a level")
+        {
+            Assert.True(rig.map.cv!.enabled);
+            Assert.False(rig.map.loadingLevel);
+        }
+        else Assert.Equal(UIStartBase.shownOrder, rig.start.cv!.sortingOrder);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
@@ -145,6 +195,9 @@ public sealed class UIHooksTests
             Assert.True(hooks.btns[1]!.selector!.activeSelf);
             Assert.False(hooks.btns[0]!.selector!.activeSelf);
             Assert.True(hooks.thankyouGo.IsAlive());
+            // the rows offer points for the wallet as the purchase left it
+            foreach (var row in new[] { hooks.statsSpeed, hooks.statsForce, hooks.statsMagnetism, hooks.statsElectricity })
+                Assert.False(row!.button!.interactable);
             Assert.Contains("\"selectedHook\":1", Preferences.GetString(Config.SettingsKey, ""));
         }
         else Assert.Equal(before, Preferences.GetString(Config.SettingsKey, ""));
@@ -206,6 +259,31 @@ public sealed class UIHooksTests
         // the wallet is spent: the plus stops breathing and stays opaque
         Assert.False(row.crossAnim.enabled);
         Assert.Equal(255, row.crossImage!.color.A);
+    }
+
+    [Fact]
+    public void Each_stat_row_s_price_starts_clear_of_its_coin()
+    {
+        using var rig = new MenuRig();
+        rig.Tap(HooksButton);
+        foreach (var name in UIHooks.rowNames)
+        {
+            var coin = rig.game.Find($"/CanvasHooks/{name}/BgStatsDescription/Coin").Rect();
+            var price = rig.game.Find($"/CanvasHooks/{name}/{UIStatsBuyItem.NextCostPath}");
+            Assert.Equal(TextAnchor.MiddleLeft, price.GetComponent<Text>()!.alignment);
+            Assert.True(Left(price.Rect()) > Right(coin), name);
+        }
+    }
+
+    private static float Left(RectTransform rt) => Corner(rt, 0).X;
+
+    private static float Right(RectTransform rt) => Corner(rt, 2).X;
+
+    private static Vector3 Corner(RectTransform rt, int index)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return corners[index];
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class UIPauseOverTests
     [InlineData("pause menu", false)]
     [InlineData("game over", false)]
     [InlineData("puzzle over the pause menu", true)]
+    [InlineData("hooks screen over play", false)]
     public void Esc_pauses_play_and_goes_back_from_what_is_open(string context, bool pausedAfter)
     {
         using var level = LevelRun.Start();
@@ -34,6 +35,10 @@ public sealed class UIPauseOverTests
                 menu.Tap(Panel + UIPauseOver.PuzzleButtonName, 0.2f);
                 Assert.True(gc.uiPuzzle!.gameObject.activeSelf);
                 break;
+            case "hooks screen over play":
+                gc.uiHooks!.OpenAndPause();
+                level.game.Frames(2);
+                break;
         }
         menu.PressEscape();
 
@@ -41,6 +46,7 @@ public sealed class UIPauseOverTests
         if (context == "game over") Assert.True(pause.gameOver!.gameObject.activeSelf);
         else Assert.Equal(pausedAfter ? 0f : 1f, Time.timeScale);
         Assert.False(gc.uiPuzzle!.gameObject.activeSelf);
+        Assert.False(gc.uiHooks!.gameObject.activeSelf);
     }
 
     [Fact]

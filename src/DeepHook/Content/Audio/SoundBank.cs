@@ -1,214 +1,134 @@
 using DeepHook.Content.Sound;
+using DeepHook.Effects;
 using DeepHook.Levels;
 using DeepHook.Platform.Audio;
 
 namespace DeepHook.Content.Audio;
 
 /// <summary>
-/// Every clip the sound manager plays, synthesized once at start-up. Each field carries the name of the
-/// sound manager's field it fills; lists indexed by a kind have one entry per kind id (block kinds 0 to
-/// 22, bomb kinds 0 to 5), the other lists a few variants to pick from at random, and
-/// <see cref="LevelSongs"/> one song per level theme, in theme order. <see cref="Clips"/> finds the same
-/// clips by field name.
+/// Every clip the sound manager plays, synthesized once. Each recipe names the sound manager's field it
+/// fills; lists indexed by a kind have one entry per kind id (block kinds 0 to 22, bomb kinds 0 to 5), the
+/// other lists a few variants to pick from at random, and the level songs one song per level theme, in
+/// theme order. The recipes share nothing, so they render side by side on every core, with the same
+/// samples on every run.
 /// </summary>
 public sealed class SoundBank
 {
-    /// <summary>Special block kinds, the length of <see cref="rockExtExplosion"/>.</summary>
+    /// <summary>Special block kinds, the length of the block explosions list.</summary>
     public const int BlockKindCount = 23;
 
     /// <summary>Bomb kinds, the length of the lists by bomb kind.</summary>
     public const int BombKindCount = BombSounds.KindCount;
 
-    private readonly Dictionary<string, AudioClip[]> byField = [];
+    private static readonly Recipe[] recipes =
+    [
+        Many(nameof(SoundManager.hookBounce), HookSounds.Bounces),
+        One(nameof(SoundManager.hookGrabRock), HookSounds.Grab),
+        One(nameof(SoundManager.hookDetach), HookSounds.Detach),
+        Loop(nameof(SoundManager.SomethingOnHook), HookSounds.CarryLoop),
+        Loop(nameof(SoundManager.SomethingIsMagnetized), HookSounds.MagnetLoop),
+        One(nameof(SoundManager.HookFire), HookSounds.Fire),
+        One(nameof(SoundManager.shouldAttachOn), HookSounds.AttachOn),
+        One(nameof(SoundManager.shouldAttachOff), HookSounds.AttachOff),
+        One(nameof(SoundManager.chainBreak), HookSounds.ChainBreak),
+        Many(nameof(SoundManager.chainCollides), HookSounds.ChainCollides),
+        One(nameof(SoundManager.targetOn), HookSounds.TargetOn),
 
-    public readonly AudioClip[] hookBounce;
-    public readonly AudioClip hookGrabRock;
-    public readonly AudioClip hookDetach;
-    public readonly AudioClip SomethingOnHook;
-    public readonly AudioClip SomethingIsMagnetized;
-    public readonly AudioClip HookFire;
-    public readonly AudioClip shouldAttachOn;
-    public readonly AudioClip shouldAttachOff;
-    public readonly AudioClip chainBreak;
-    public readonly AudioClip[] rockExtExplosion;
-    public readonly AudioClip rockBreak;
-    public readonly AudioClip powerupFusion;
-    public readonly AudioClip rockBounce;
-    public readonly AudioClip anchorBreak;
-    public readonly AudioClip bombTimerFlash;
-    public readonly AudioClip[] rockBonusGrow;
-    public readonly AudioClip rockLaser;
-    public readonly AudioClip rockConduct;
-    public readonly AudioClip rockHeat;
-    /// <summary>The rocket block's engine, looped on the rocket's own source.</summary>
-    public readonly AudioClip rocketEngine;
-    public readonly AudioClip coinCollected;
-    public readonly AudioClip buttonYesUI;
-    public readonly AudioClip buttonAddStatUI;
-    public readonly AudioClip buttonNoUI;
-    public readonly AudioClip noUI;
-    public readonly AudioClip puzzleFlash;
-    public readonly AudioClip showThankYouUI;
-    public readonly AudioClip buttonHookUI;
-    public readonly AudioClip buyHookPopupUI;
-    public readonly AudioClip[] buttonBombUI;
-    public readonly AudioClip achievementCompleted;
-    public readonly AudioClip rockMoveUpWarning;
-    public readonly AudioClip generatorStarted;
-    public readonly AudioClip LevelGoUp;
-    public readonly AudioClip TopDamage;
-    public readonly AudioClip successPerfectUI;
-    public readonly AudioClip successFriendUI;
-    public readonly AudioClip puzzlePartAppearUI;
-    public readonly AudioClip puzzleAnimEndUI;
-    public readonly AudioClip levelFullUnlock;
-    public readonly AudioClip levelPartialUnlock;
-    public readonly AudioClip unlockHook;
-    public readonly AudioClip targetOn;
-    public readonly AudioClip giftRiseUI;
-    public readonly AudioClip giftTakeUI;
-    public readonly AudioClip giftItemAppearUI;
-    public readonly AudioClip powerUpAbsorption;
-    public readonly AudioClip niloAbsorption;
-    public readonly AudioClip zadaAbsorption;
-    public readonly AudioClip friendAbsorption;
-    public readonly AudioClip niloSuccessElecCount;
-    public readonly AudioClip zadaSuccessElecCount;
-    public readonly AudioClip doorsOpen;
-    public readonly AudioClip doorsClose;
-    public readonly AudioClip absorbFromMouth;
-    public readonly AudioClip elecWeakStartAC;
-    public readonly AudioClip[] chainCollides;
-    public readonly AudioClip[] rockCollision;
-    public readonly AudioClip[] friendCollision;
-    public readonly AudioClip[] zadaOuchCollision;
-    public readonly AudioClip[] niloCollision;
-    public readonly AudioClip[] mommyCollision;
-    public readonly AudioClip[] zadaCollision;
-    public readonly AudioClip explodeFriendAC;
-    public readonly AudioClip explodeNiloAC;
-    public readonly AudioClip explodeMommyAC;
-    public readonly AudioClip explodeZadaAC;
-    public readonly AudioClip[] bombExplode;
-    public readonly AudioClip topExplode;
-    public readonly AudioClip puzzleExplode;
-    public readonly AudioClip giftExplode;
-    public readonly AudioClip[] canonFireBomb;
-    public readonly AudioClip[] firedBombs;
-    public readonly AudioClip bombSticks;
-    public readonly AudioClip[] bombBounces;
-    public readonly AudioClip[] LevelSongs;
-    public readonly AudioClip GameOverSong;
-    public readonly AudioClip LevelCompletedSong;
-    public readonly AudioClip[] friendCallingForHelp;
-    public readonly AudioClip attachedZadaAC;
-    public readonly AudioClip attachedSmallZadaAC;
-    public readonly AudioClip attachedZadaKOAC;
-    public readonly AudioClip revivedZadaAC;
+        Many(nameof(SoundManager.rockExtExplosion), BlockBreaks.ByKind),
+        One(nameof(SoundManager.rockBreak), BlockSounds.Break),
+        One(nameof(SoundManager.powerupFusion), BlockSounds.Fusion),
+        One(nameof(SoundManager.rockBounce), BlockSounds.Bounce),
+        Many(nameof(SoundManager.rockCollision), BlockSounds.Collisions),
+        One(nameof(SoundManager.anchorBreak), BlockSounds.AnchorBreak),
+        One(nameof(SoundManager.bombTimerFlash), BlockSounds.TimerBeep),
+        Many(nameof(SoundManager.rockBonusGrow), BlockSounds.BonusGrows),
+        Loop(nameof(SoundManager.rockLaser), BlockSounds.LaserLoop),
+        One(nameof(SoundManager.rockConduct), BlockSounds.Conduct),
+        Loop(nameof(SoundManager.rockHeat), BlockSounds.HeatLoop),
+        Loop(nameof(SoundManager.rocketEngine), BlockSounds.RocketLoop),
+        One(nameof(SoundManager.coinCollected), BlockSounds.Coin),
+        One(nameof(SoundManager.puzzleExplode), BlockSounds.PuzzleExplode),
+        One(nameof(SoundManager.giftExplode), BlockSounds.GiftExplode),
 
-    /// <summary>The hurt cries the hero, his mother and his friends play on their own sources.</summary>
-    public readonly AudioClip[] niloOuchCollision;
-    public readonly AudioClip[] mommyOuchCollision;
-    public readonly AudioClip[] friendOuchCollision;
+        Many(nameof(SoundManager.bombExplode), BombSounds.Explosions),
+        Many(nameof(SoundManager.canonFireBomb), BombSounds.Launches),
+        Many(nameof(SoundManager.firedBombs), BombSounds.Flights, looping: true),
+        Many(nameof(SoundManager.bombBounces), BombSounds.Bounces),
+        One(nameof(SoundManager.bombSticks), BombSounds.Sticks),
+        Many(nameof(SoundManager.buttonBombUI), BombSounds.Buttons),
 
-    private SoundBank()
-    {
-        hookBounce = Many(nameof(hookBounce), HookSounds.Bounces());
-        hookGrabRock = One(nameof(hookGrabRock), HookSounds.Grab());
-        hookDetach = One(nameof(hookDetach), HookSounds.Detach());
-        SomethingOnHook = Loop(nameof(SomethingOnHook), HookSounds.CarryLoop());
-        SomethingIsMagnetized = Loop(nameof(SomethingIsMagnetized), HookSounds.MagnetLoop());
-        HookFire = One(nameof(HookFire), HookSounds.Fire());
-        shouldAttachOn = One(nameof(shouldAttachOn), HookSounds.AttachOn());
-        shouldAttachOff = One(nameof(shouldAttachOff), HookSounds.AttachOff());
-        chainBreak = One(nameof(chainBreak), HookSounds.ChainBreak());
-        chainCollides = Many(nameof(chainCollides), HookSounds.ChainCollides());
-        targetOn = One(nameof(targetOn), HookSounds.TargetOn());
+        One(nameof(SoundManager.buttonYesUI), UiSounds.Yes),
+        One(nameof(SoundManager.buttonNoUI), UiSounds.No),
+        One(nameof(SoundManager.noUI), UiSounds.Refuse),
+        One(nameof(SoundManager.buttonAddStatUI), UiSounds.AddStat),
+        One(nameof(SoundManager.puzzleFlash), UiSounds.PuzzleFlash),
+        One(nameof(SoundManager.showThankYouUI), UiSounds.ThankYou),
+        One(nameof(SoundManager.buttonHookUI), UiSounds.HookButton),
+        One(nameof(SoundManager.buyHookPopupUI), UiSounds.PopupOpen),
+        One(nameof(SoundManager.achievementCompleted), UiSounds.Achievement),
+        One(nameof(SoundManager.successPerfectUI), UiSounds.Perfect),
+        One(nameof(SoundManager.successFriendUI), UiSounds.Friend),
+        One(nameof(SoundManager.puzzlePartAppearUI), UiSounds.PieceAppear),
+        One(nameof(SoundManager.levelFullUnlock), UiSounds.LevelFullUnlock),
+        One(nameof(SoundManager.levelPartialUnlock), UiSounds.LevelPartialUnlock),
+        One(nameof(SoundManager.unlockHook), UiSounds.UnlockHook),
+        One(nameof(SoundManager.giftTakeUI), UiSounds.GiftTake),
+        One(nameof(SoundManager.giftItemAppearUI), UiSounds.GiftItemAppear),
 
-        rockExtExplosion = Many(nameof(rockExtExplosion), BlockBreaks.ByKind());
-        rockBreak = One(nameof(rockBreak), BlockSounds.Break());
-        powerupFusion = One(nameof(powerupFusion), BlockSounds.Fusion());
-        rockBounce = One(nameof(rockBounce), BlockSounds.Bounce());
-        rockCollision = Many(nameof(rockCollision), BlockSounds.Collisions());
-        anchorBreak = One(nameof(anchorBreak), BlockSounds.AnchorBreak());
-        bombTimerFlash = One(nameof(bombTimerFlash), BlockSounds.TimerBeep());
-        rockBonusGrow = Many(nameof(rockBonusGrow), BlockSounds.BonusGrows());
-        rockLaser = Loop(nameof(rockLaser), BlockSounds.LaserLoop());
-        rockConduct = One(nameof(rockConduct), BlockSounds.Conduct());
-        rockHeat = Loop(nameof(rockHeat), BlockSounds.HeatLoop());
-        rocketEngine = Loop(nameof(rocketEngine), BlockSounds.RocketLoop());
-        coinCollected = One(nameof(coinCollected), BlockSounds.Coin());
-        puzzleExplode = One(nameof(puzzleExplode), BlockSounds.PuzzleExplode());
-        giftExplode = One(nameof(giftExplode), BlockSounds.GiftExplode());
+        One(nameof(SoundManager.TopDamage), RoofSounds.Damage),
+        One(nameof(SoundManager.topExplode), RoofSounds.TopExplode),
+        One(nameof(SoundManager.rockMoveUpWarning), RoofSounds.PushWarning),
+        One(nameof(SoundManager.generatorStarted), RoofSounds.GeneratorStarted),
+        Loop(nameof(SoundManager.LevelGoUp), RoofSounds.PushLoop),
+        Loop(nameof(SoundManager.elecWeakStartAC), RoofSounds.LowElectricityLoop),
+        One(nameof(SoundManager.powerUpAbsorption), RoofSounds.PowerUp),
+        One(nameof(SoundManager.niloAbsorption), RoofSounds.Nilo),
+        One(nameof(SoundManager.friendAbsorption), RoofSounds.Friend),
+        One(nameof(SoundManager.zadaAbsorption), RoofSounds.Zada),
+        One(nameof(SoundManager.niloSuccessElecCount), RoofSounds.NiloElecCount),
+        One(nameof(SoundManager.zadaSuccessElecCount), RoofSounds.ZadaElecCount),
+        One(nameof(SoundManager.doorsOpen), RoofSounds.DoorsOpen),
+        One(nameof(SoundManager.doorsClose), RoofSounds.DoorsClose),
+        One(nameof(SoundManager.absorbFromMouth), RoofSounds.AbsorbFromMouth),
 
-        bombExplode = Many(nameof(bombExplode), BombSounds.Explosions());
-        canonFireBomb = Many(nameof(canonFireBomb), BombSounds.Launches());
-        firedBombs = Many(nameof(firedBombs), BombSounds.Flights(), looping: true);
-        bombBounces = Many(nameof(bombBounces), BombSounds.Bounces());
-        bombSticks = One(nameof(bombSticks), BombSounds.Sticks());
-        buttonBombUI = Many(nameof(buttonBombUI), BombSounds.Buttons());
+        Many(nameof(SoundManager.niloCollision), CharacterSounds.NiloBumps),
+        Many(nameof(SoundManager.mommyCollision), CharacterSounds.MommyBumps),
+        Many(nameof(SoundManager.friendCollision), CharacterSounds.FriendBumps),
+        Many(nameof(SoundManager.zadaCollision), CharacterSounds.RubberBonks),
+        Many(nameof(SoundManager.niloOuchCollision), CharacterSounds.NiloOuches),
+        Many(nameof(SoundManager.mommyOuchCollision), CharacterSounds.MommyOuches),
+        Many(nameof(SoundManager.friendOuchCollision), CharacterSounds.FriendOuches),
+        Many(nameof(SoundManager.zadaOuchCollision), CharacterSounds.ZadaOuches),
+        Many(nameof(SoundManager.friendCallingForHelp), CharacterSounds.CallsForHelp),
+        One(nameof(SoundManager.explodeNiloAC), CharacterSounds.ExplodeNilo),
+        One(nameof(SoundManager.explodeMommyAC), CharacterSounds.ExplodeMommy),
+        One(nameof(SoundManager.explodeFriendAC), CharacterSounds.ExplodeFriend),
+        One(nameof(SoundManager.explodeZadaAC), CharacterSounds.ExplodeZada),
+        Loop(nameof(SoundManager.attachedZadaAC), CharacterSounds.ZadaAttachedLoop),
+        Loop(nameof(SoundManager.attachedSmallZadaAC), CharacterSounds.MinionAttachedLoop),
+        Loop(nameof(SoundManager.attachedZadaKOAC), CharacterSounds.ZadaKnockedOutLoop),
+        One(nameof(SoundManager.revivedZadaAC), CharacterSounds.ZadaRevived),
 
-        buttonYesUI = One(nameof(buttonYesUI), UiSounds.Yes());
-        buttonNoUI = One(nameof(buttonNoUI), UiSounds.No());
-        noUI = One(nameof(noUI), UiSounds.Refuse());
-        buttonAddStatUI = One(nameof(buttonAddStatUI), UiSounds.AddStat());
-        puzzleFlash = One(nameof(puzzleFlash), UiSounds.PuzzleFlash());
-        showThankYouUI = One(nameof(showThankYouUI), UiSounds.ThankYou());
-        buttonHookUI = One(nameof(buttonHookUI), UiSounds.HookButton());
-        buyHookPopupUI = One(nameof(buyHookPopupUI), UiSounds.PopupOpen());
-        achievementCompleted = One(nameof(achievementCompleted), UiSounds.Achievement());
-        successPerfectUI = One(nameof(successPerfectUI), UiSounds.Perfect());
-        successFriendUI = One(nameof(successFriendUI), UiSounds.Friend());
-        puzzlePartAppearUI = One(nameof(puzzlePartAppearUI), UiSounds.PieceAppear());
-        levelFullUnlock = One(nameof(levelFullUnlock), UiSounds.LevelFullUnlock());
-        levelPartialUnlock = One(nameof(levelPartialUnlock), UiSounds.LevelPartialUnlock());
-        unlockHook = One(nameof(unlockHook), UiSounds.UnlockHook());
-        giftTakeUI = One(nameof(giftTakeUI), UiSounds.GiftTake());
-        giftItemAppearUI = One(nameof(giftItemAppearUI), UiSounds.GiftItemAppear());
+        Many(nameof(SoundManager.LevelSongs), ThemeSongs.ByTheme, looping: true),
+        Loop(nameof(SoundManager.GameOverSong), Jingles.GameOver),
+        Loop(nameof(SoundManager.LevelCompletedSong), Jingles.LevelCompleted),
+        Loop(nameof(SoundManager.puzzleAnimEndUI), Jingles.PuzzleComplete),
+        Loop(nameof(SoundManager.giftRiseUI), Jingles.GiftRise)
+    ];
 
-        TopDamage = One(nameof(TopDamage), RoofSounds.Damage());
-        topExplode = One(nameof(topExplode), RoofSounds.TopExplode());
-        rockMoveUpWarning = One(nameof(rockMoveUpWarning), RoofSounds.PushWarning());
-        generatorStarted = One(nameof(generatorStarted), RoofSounds.GeneratorStarted());
-        LevelGoUp = Loop(nameof(LevelGoUp), RoofSounds.PushLoop());
-        elecWeakStartAC = Loop(nameof(elecWeakStartAC), RoofSounds.LowElectricityLoop());
-        powerUpAbsorption = One(nameof(powerUpAbsorption), RoofSounds.PowerUp());
-        niloAbsorption = One(nameof(niloAbsorption), RoofSounds.Nilo());
-        friendAbsorption = One(nameof(friendAbsorption), RoofSounds.Friend());
-        zadaAbsorption = One(nameof(zadaAbsorption), RoofSounds.Zada());
-        niloSuccessElecCount = One(nameof(niloSuccessElecCount), RoofSounds.NiloElecCount());
-        zadaSuccessElecCount = One(nameof(zadaSuccessElecCount), RoofSounds.ZadaElecCount());
-        doorsOpen = One(nameof(doorsOpen), RoofSounds.DoorsOpen());
-        doorsClose = One(nameof(doorsClose), RoofSounds.DoorsClose());
-        absorbFromMouth = One(nameof(absorbFromMouth), RoofSounds.AbsorbFromMouth());
+    private readonly Dictionary<string, AudioClip[]> byField;
 
-        niloCollision = Many(nameof(niloCollision), CharacterSounds.NiloBumps());
-        mommyCollision = Many(nameof(mommyCollision), CharacterSounds.MommyBumps());
-        friendCollision = Many(nameof(friendCollision), CharacterSounds.FriendBumps());
-        zadaCollision = Many(nameof(zadaCollision), CharacterSounds.RubberBonks());
-        niloOuchCollision = Many(nameof(niloOuchCollision), CharacterSounds.NiloOuches());
-        mommyOuchCollision = Many(nameof(mommyOuchCollision), CharacterSounds.MommyOuches());
-        friendOuchCollision = Many(nameof(friendOuchCollision), CharacterSounds.FriendOuches());
-        zadaOuchCollision = Many(nameof(zadaOuchCollision), CharacterSounds.ZadaOuches());
-        friendCallingForHelp = Many(nameof(friendCallingForHelp), CharacterSounds.CallsForHelp());
-        explodeNiloAC = One(nameof(explodeNiloAC), CharacterSounds.ExplodeNilo());
-        explodeMommyAC = One(nameof(explodeMommyAC), CharacterSounds.ExplodeMommy());
-        explodeFriendAC = One(nameof(explodeFriendAC), CharacterSounds.ExplodeFriend());
-        explodeZadaAC = One(nameof(explodeZadaAC), CharacterSounds.ExplodeZada());
-        attachedZadaAC = Loop(nameof(attachedZadaAC), CharacterSounds.ZadaAttachedLoop());
-        attachedSmallZadaAC = Loop(nameof(attachedSmallZadaAC), CharacterSounds.MinionAttachedLoop());
-        attachedZadaKOAC = Loop(nameof(attachedZadaKOAC), CharacterSounds.ZadaKnockedOutLoop());
-        revivedZadaAC = One(nameof(revivedZadaAC), CharacterSounds.ZadaRevived());
-
-        LevelSongs = Many(nameof(LevelSongs), ThemeSongs.ByTheme(), looping: true);
-        GameOverSong = Loop(nameof(GameOverSong), Jingles.GameOver());
-        LevelCompletedSong = Loop(nameof(LevelCompletedSong), Jingles.LevelCompleted());
-        puzzleAnimEndUI = Loop(nameof(puzzleAnimEndUI), Jingles.PuzzleComplete());
-        giftRiseUI = Loop(nameof(giftRiseUI), Jingles.GiftRise());
-    }
+    private SoundBank(Dictionary<string, AudioClip[]> byField) => this.byField = byField;
 
     /// <summary>Synthesizes every clip; deterministic, the same samples on every run.</summary>
-    public static SoundBank Render() => new();
+    public static SoundBank Render()
+    {
+        var rendered = new AudioClip[recipes.Length][];
+        Parallel.For(0, recipes.Length, i => rendered[i] = recipes[i].Render());
+        var byField = new Dictionary<string, AudioClip[]>(recipes.Length);
+        for (int i = 0; i < recipes.Length; i++) byField.Add(recipes[i].field, rendered[i]);
+        return new SoundBank(byField);
+    }
 
     /// <summary>Names of the sound manager's clip fields that the bank fills.</summary>
     public IEnumerable<string> fieldNames => byField.Keys;
@@ -216,24 +136,28 @@ public sealed class SoundBank
     /// <summary>The clips for a sound manager field: one for a single clip, the whole list for a list; none for a name it does not know.</summary>
     public IReadOnlyList<AudioClip> Clips(string field) => byField.TryGetValue(field, out var clips) ? clips : [];
 
+    /// <summary>One song per level theme, in theme order.</summary>
+    public IReadOnlyList<AudioClip> LevelSongs => byField[nameof(SoundManager.LevelSongs)];
+
     /// <summary>The level song of a visual theme; a theme outside the list plays the first song.</summary>
-    public AudioClip LevelSong(Theme theme) => (int)theme >= 0 && (int)theme < LevelSongs.Length ? LevelSongs[(int)theme] : LevelSongs[0];
+    public AudioClip LevelSong(Theme theme) => (int)theme >= 0 && (int)theme < LevelSongs.Count ? LevelSongs[(int)theme] : LevelSongs[0];
 
-    private AudioClip One(string field, Signal sound) => Keep(field, [Finished(sound).ToClip(field)])[0];
+    private static Recipe One(string field, Func<Signal> sound) => new(field, () => [sound()], looping: false, single: true);
 
-    private AudioClip Loop(string field, Signal loop) => Keep(field, [loop.ToClip(field)])[0];
+    private static Recipe Loop(string field, Func<Signal> loop) => new(field, () => [loop()], looping: true, single: true);
 
-    private AudioClip[] Many(string field, Signal[] sounds, bool looping = false)
+    private static Recipe Many(string field, Func<Signal[]> sounds, bool looping = false) => new(field, sounds, looping, single: false);
+
+    /// <summary>How the clips of one sound manager field are made: its sounds, and whether they loop or play once.</summary>
+    private sealed record Recipe(string field, Func<Signal[]> sounds, bool looping, bool single)
     {
-        var clips = new AudioClip[sounds.Length];
-        for (int i = 0; i < sounds.Length; i++) clips[i] = (looping ? sounds[i] : Finished(sounds[i])).ToClip($"{field}[{i}]");
-        return Keep(field, clips);
-    }
-
-    private AudioClip[] Keep(string field, AudioClip[] clips)
-    {
-        byField.Add(field, clips);
-        return clips;
+        public AudioClip[] Render()
+        {
+            var made = sounds();
+            var clips = new AudioClip[made.Length];
+            for (int i = 0; i < made.Length; i++) clips[i] = (looping ? made[i] : Finished(made[i])).ToClip(single ? field : $"{field}[{i}]");
+            return clips;
+        }
     }
 
     /// <summary>

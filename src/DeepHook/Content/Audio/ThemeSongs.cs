@@ -10,7 +10,7 @@ namespace DeepHook.Content.Audio;
 /// </summary>
 internal static class ThemeSongs
 {
-    public static Signal[] ByTheme() => [Dusk(), Metropolis(), Works(), OldTown(), Harbour(), Desert(), Citadel()];
+    public static Signal[] ByTheme() => Synth.SideBySide(Dusk, Metropolis, Works, OldTown, Harbour, Desert, Citadel);
 
     /// <summary>Long enough for the largest room's echoes to die away.</summary>
     private const float RoomRingSeconds = 2f;

@@ -1,12 +1,16 @@
 using DeepHook.Content.Effects;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
+using DeepHook.Scenes;
 
 namespace DeepHook.Content.Catalogue;
 
 /// <summary>The content registry's template: the registry with its catalogues, tuning and colours, and its two branding children.</summary>
 public static class RegistryContent
 {
+    /// <summary>Seconds between two pieces appearing on the puzzle screen: a level's worth of pieces in about two seconds.</summary>
+    private const float puzzlePartShowDelay = 0.08f;
+
     /// <summary>A template of the "ResourceManagement" object; every copy carries a filled registry.</summary>
     public static Prefab Template() => new(Bootstrap.RegistryName, root =>
     {
@@ -56,6 +60,8 @@ public static class RegistryContent
     {
         im.minFriendsReqCurve = LevelTuning.MinFriendsReqCurve();
         im.giftChanceOverTimeCurve = LevelTuning.GiftChanceOverTimeCurve();
+        im.Puzzle = SceneArt.ui.puzzle.picture;
+        im.puzzlePartShowDelay = puzzlePartShowDelay;
     }
 
     private static void FillServices(ImageManagement im)

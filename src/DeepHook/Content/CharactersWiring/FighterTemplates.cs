@@ -78,7 +78,7 @@ public static class FighterTemplates
         {
             var sprites = bombId == 0 ? art.smallZadaShooterSmall : art.smallZadaShooterBig;
             Body(root, Layers.ENEMY, sprites, 1f);
-            root.Add<Animator>().runtimeAnimatorController = Looks(sprites, SmallZada.BaseState, SmallZada.HurtState);
+            root.Add<Animator>().runtimeAnimatorController = Looks(sprites, SmallZada.BaseState, SmallZada.HurtState, SmallZadaShooter.ShootState);
             var body = root.Add<SmallZadaShooter>();
             body.bombId = bombId;
             body.type = bombId == 0 ? SmallZadaTypes.SmallShooter : SmallZadaTypes.BigShooter;
@@ -161,11 +161,13 @@ public static class FighterTemplates
         return controller;
     }
 
-    private static AnimatorController Looks(CharacterSprites sprites, string baseState, string hurtState)
+    // A shooter also has its firing look, played once per shot.
+    private static AnimatorController Looks(CharacterSprites sprites, string baseState, string hurtState, string? shootState = null)
     {
         var controller = new AnimatorController(sprites.name);
         var idle = SpriteLoop(controller, baseState, sprites[CharacterState.Idle]);
         Hurt(controller, hurtState, sprites[CharacterState.Hurt]).AddTransition(idle).AfterExitTime();
+        if (shootState != null) SpriteOnce(controller, shootState, sprites[CharacterState.Shoot]).AddTransition(idle).AfterExitTime();
         return controller;
     }
 
@@ -179,6 +181,10 @@ public static class FighterTemplates
     private static AnimatorState SpriteLoop(AnimatorController controller, string name, FrameAnimation frames, string path = VisualChild) =>
         controller.AddState(name, frames.duration, loop: true)
             .Animate<SpriteRenderer, Sprite?>(path, nameof(SpriteRenderer.sprite), SpriteKeys(frames));
+
+    private static AnimatorState SpriteOnce(AnimatorController controller, string name, FrameAnimation frames) =>
+        controller.AddState(name, frames.duration)
+            .Animate<SpriteRenderer, Sprite?>(VisualChild, nameof(SpriteRenderer.sprite), SpriteKeys(frames));
 
     private static AnimatorState Hurt(AnimatorController controller, string name, FrameAnimation frames) =>
         controller.AddState(name, hurtSeconds)

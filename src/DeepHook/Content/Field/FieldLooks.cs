@@ -29,6 +29,7 @@ public static class FieldLooks
         im.energyPrefab = BodyTemplates.LifeBar(world.lifeBars);
         im.zadaEbColors = BodyTemplates.Colours(world.lifeBars.villain);
         if (characters != null) FillCharacters(im, characters);
+        BlockDescriptionPictures.Fill(im, world, characters);
     }
 
     /// <summary>A registry frame list from the art's frames and lengths.</summary>

@@ -9,9 +9,10 @@ namespace DeepHook.Content.Interface;
 /// </summary>
 public sealed class PuzzleArt
 {
-    internal PuzzleArt(Sprite picture, Sprite[] tiles, int rows, int columns, int tileSize)
+    internal PuzzleArt(Sprite picture, Sprite[] tiles, Sprite seams, int rows, int columns, int tileSize)
     {
         this.picture = picture;
+        this.seams = seams;
         this.tiles = tiles;
         this.rows = rows;
         this.columns = columns;
@@ -20,6 +21,9 @@ public sealed class PuzzleArt
 
     /// <summary>The whole picture (the registry's <c>Puzzle</c>).</summary>
     public Sprite picture { get; }
+
+    /// <summary>The cuts between the pieces, to lay over the picture at its size; see-through elsewhere.</summary>
+    public Sprite seams { get; }
 
     /// <summary>The pieces by part index, each exactly one cell of the picture.</summary>
     public IReadOnlyList<Sprite> tiles { get; }

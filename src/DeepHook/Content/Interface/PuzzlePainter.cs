@@ -48,6 +48,28 @@ internal static class PuzzlePainter
         return c;
     }
 
+    /// <summary>The cuts between the pieces: a shadowed groove with a lit edge, see-through elsewhere.</summary>
+    public static PixelCanvas Seams(int columns, int rows, int tile)
+    {
+        int width = columns * tile, height = rows * tile;
+        var c = new PixelCanvas(width, height);
+        var shade = new Color(20, 24, 50, 120);
+        var light = new Color(255, 255, 255, 90);
+        for (int column = 1; column < columns; column++)
+        {
+            float x = column * tile;
+            c.DrawLine(new Vector2(x, 0), new Vector2(x, height), 2.5f, shade);
+            c.DrawLine(new Vector2(x + 2f, 0), new Vector2(x + 2f, height), 1.2f, light);
+        }
+        for (int row = 1; row < rows; row++)
+        {
+            float y = row * tile;
+            c.DrawLine(new Vector2(0, y), new Vector2(width, y), 2.5f, shade);
+            c.DrawLine(new Vector2(0, y + 2f), new Vector2(width, y + 2f), 1.2f, light);
+        }
+        return c;
+    }
+
     /// <summary>A character standing with its feet at a point, drawn at a number of pixels per design unit.</summary>
     private sealed record Placement(CharacterLook look, Vector2 feet, float unit, PoseSpec pose, bool faceRight);
 

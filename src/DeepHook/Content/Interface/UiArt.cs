@@ -18,7 +18,7 @@ public sealed class UiArt
     public const int PuzzleRows = 12;
     public const int PuzzleColumns = 10;
     /// <summary>A puzzle piece's edge in pixels; the picture is this times the columns by this times the rows.</summary>
-    public const int PuzzleTile = 80;
+    public const int PuzzleTile = 96;
     private const int LevelPages = 3;
 
     private readonly Atlas atlas;
@@ -109,7 +109,7 @@ public sealed class UiArt
         return new UiArt(batch.Build("interface"), TutorialPainter.ArrowLine().ToTexture("arrowLine"), puzzle);
     }
 
-    private static Vector2 FingerPivot =>
+    public static Vector2 FingerPivot =>
         new(TutorialPainter.Tip.X / TutorialPainter.FingerWidth, 1f - TutorialPainter.Tip.Y / TutorialPainter.FingerHeight);
 
     private static IEnumerable<(ButtonColor color, ButtonShape shape, bool pressed)> Buttons() =>
@@ -133,6 +133,7 @@ public sealed class UiArt
             var rect = new Rectangle(k % PuzzleColumns * PuzzleTile, k / PuzzleColumns * PuzzleTile, PuzzleTile, PuzzleTile);
             tiles[k] = new Sprite(texture, rect, new Vector2(0.5f), PuzzleTile, default, $"puzzle/{k}");
         }
-        return new PuzzleArt(picture, tiles, PuzzleRows, PuzzleColumns, PuzzleTile);
+        var seams = PuzzlePainter.Seams(PuzzleColumns, PuzzleRows, PuzzleTile).ToSprite("puzzle/seams", null, default, PuzzleTile);
+        return new PuzzleArt(picture, tiles, seams, PuzzleRows, PuzzleColumns, PuzzleTile);
     }
 }

@@ -11,6 +11,14 @@ public static class Synth
 
     private const float Ln2Over12 = 0.05776227f;
 
+    /// <summary>Renders recipes that share nothing on as many cores as there are, results in recipe order.</summary>
+    public static Signal[] SideBySide(params Func<Signal>[] recipes)
+    {
+        var made = new Signal[recipes.Length];
+        Parallel.For(0, recipes.Length, i => made[i] = recipes[i]());
+        return made;
+    }
+
     /// <summary>
     /// An oscillator for <paramref name="seconds"/>, its frequency (Hz) following a sweep, with optional
     /// vibrato. Square and saw are band-limited at their steps so high notes do not alias.
