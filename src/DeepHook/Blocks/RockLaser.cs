@@ -166,11 +166,22 @@ public class RockLaser : Rock, Controllable
         Physics2D.queriesHitTriggers = false;
         int hits = Physics2D.RaycastNonAlloc(mainRb.position, BeamDirection(), castResults, beamLength, beamMask);
         Physics2D.queriesHitTriggers = triggers;
-        if (hits == 0) return false;
-        rh = castResults[0];
+        int nearest = NearestSolidHit(hits);
+        if (nearest < 0) return false;
+        rh = castResults[nearest];
         hasHit = true;
         var hook = gc?.hookHead;
         return hook.IsAlive() && hook!.rb != null && rh.rigidbody == hook.rb;
+    }
+
+    // The hook's collider fixer runs an edge through the centre of the turret it holds, where the beam starts;
+    // it only keeps the hook from slipping between blocks, so the beam passes it.
+    private int NearestSolidHit(int hits)
+    {
+        var fixerEdge = gc?.headFixer?.ec;
+        for (int i = 0; i < hits; i++)
+            if (fixerEdge == null || castResults[i].collider != fixerEdge) return i;
+        return -1;
     }
 
     /// <summary>Downward turned by the turret's rotation: angle 0 fires down, 90 right, 180 up, 270 left.</summary>

@@ -232,6 +232,8 @@ internal static class MainScenePopups
     private const float socketsY = 150f;
     private const float socketSize = 84f;
     private const float socketSpacing = 96f;
+    private static readonly Color socketColor = new(60, 70, 100);
+    private static readonly Color prizeRowColor = new(44, 54, 92);
 
     /// <summary>The three level-succeeded panels, one a way of winning, each with the whole screen to tap.</summary>
     public static void BuildLevelSucceeded(Scene scene)
@@ -263,22 +265,23 @@ internal static class MainScenePopups
         StartSceneUi.KeyLabel(root, UILevelSucceed.NonPerfectTextPath, T.succeedNotPerfect, 44, Color.White, new Vector2(-290f, pictureRowY + 125f), new Vector2(340f, 80f));
         BuildSockets(root);
         BuildPrizeList(root);
-        StartSceneUi.KeyLabel(root, UILevelSucceed.TapHintPath, T.gameOverTap, 52, Color.White, new Vector2(0f, -640f), new Vector2(860f, 80f));
+        StartSceneUi.KeyLabel(root, UILevelSucceed.TapHintPath, T.gameOverTap, 52, Color.White, new Vector2(0f, -580f), new Vector2(860f, 80f));
         root.Add<UILevelSucceed>();
     }
 
-    // One socket a friend of the busiest level; the panel shows as many as the level has.
+    // One socket a friend of the busiest level; the panel shows as many as the level has, centred in a row.
     private static void BuildSockets(GameObject panel)
     {
         var sockets = panel.CreateUiChild(UILevelSucceed.SocketsPath);
         StartSceneUi.Place(sockets, new Vector2(900f, socketSize), new Vector2(0f, socketsY));
+        var row = sockets.Add<HorizontalLayoutGroup>();
+        row.spacing = socketSpacing - socketSize;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        row.childControlWidth = row.childControlHeight = false;
         int count = MainSceneRoof.MostFriends();
         for (int i = 0; i < count; i++)
-        {
-            float x = (i - (count - 1) / 2f) * socketSpacing;
-            StartSceneUi.Picture(sockets, "Socket" + i, SceneArt.ui[UiPiece.FaceSlot], new Vector2(socketSize, socketSize), new Vector2(x, 0f))
-                .color = new Color(60, 70, 100);
-        }
+            StartSceneUi.Picture(sockets, "Socket" + i, SceneArt.ui[UiPiece.FaceSlot], new Vector2(socketSize, socketSize), Vector2.Zero).color = socketColor;
     }
 
     /// <summary>The registry's small face that flies into a socket of the level-succeeded panel.</summary>
@@ -318,14 +321,16 @@ internal static class MainScenePopups
         row.Rect().sizeDelta = prizeCell;
         var content = row.CreateUiChild("Content");
         content.Rect().sizeDelta = prizeCell - new Vector2(0f, 10f);
-        H.Sliced(content.Add<Image>(), SceneArt.ui[UiPiece.PanelInset]);
-        content.GetComponent<Image>()!.raycastTarget = false;
+        var back = content.Add<Image>();
+        H.Sliced(back, SceneArt.ui[UiPiece.PanelDark]);
+        back.color = prizeRowColor;
+        back.raycastTarget = false;
         H.Icon(content, "Visual", icon, new Vector2(-350f, 0f), 72f);
         StartSceneUi.KeyLabel(content, "Label", key, 46, Color.White, new Vector2(-120f, 0f), new Vector2(360f, 70f)).alignment = TextAnchor.MiddleLeft;
         var bonus = content.CreateUiChild("Bonus");
         bonus.Rect().anchoredPosition = new Vector2(230f, 0f);
         if (name == UIEndLevelBonus.FriendsRow) StartSceneUi.Label(bonus, "Progression", "", 42, Color.White, new Vector2(-120f, 0f), new Vector2(170f, 70f));
-        StartSceneUi.Label(bonus, "BonusText", "0", 50, coinColor, new Vector2(80f, 0f), new Vector2(240f, 70f));
+        StartSceneUi.Label(bonus, "BonusText", "0", 50, coinColor, new Vector2(35f, 0f), new Vector2(240f, 70f)).alignment = TextAnchor.MiddleRight;
         var cover = content.CreateUiChild("Cover");
         cover.Rect().sizeDelta = prizeCell - new Vector2(0f, 10f);
         cover.Add<Image>().color = overlay;

@@ -49,4 +49,24 @@ public sealed class UIGameOverTests
         var image = panel.transform.Find(UIGameOver.HookImagePath)!.GetComponent<DeepHook.Platform.UI.Image>()!;
         Assert.Same(Config.im.skins[Config.playerSettings.selectedHook].attachedAndUI, image.sprite);
     }
+
+    [Fact]
+    public void The_hooks_button_opens_the_hooks_screen_over_the_panel_and_closing_it_leaves_the_game_stopped()
+    {
+        using var level = LevelRun.Start();
+        var menu = new MenuRig(level.game);
+        var gc = level.gc;
+        gc.OnGameOver();
+        level.Seconds(4.1f);
+        var panel = gc.uiPauseOver!.gameOver!;
+
+        menu.Tap("/Canvas/PanelPauseOver/GameOver/" + UIGameOver.HooksPath, 0.5f);
+        var hooks = gc.uiHooks!;
+        Assert.True(hooks.panelGo!.activeSelf);
+        Assert.False(hooks.resumeOnClose);
+        menu.Tap(hooks.transform.Find(UIHooks.BackPath)!.gameObject, 0.5f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(panel.gameObject.activeSelf);
+    }
 }
