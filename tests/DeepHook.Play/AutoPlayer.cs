@@ -407,12 +407,20 @@ public sealed class AutoPlayer
         if (!PopupUp()) return false;
         var popup = gc.uiAddElec!;
         var coins = popup.transform.Find(UIAddElec.CoinsChoice);
-        var video = popup.transform.Find(UIAddElec.AdChoice);
+        var video = VideoButton(popup.transform.Find(UIAddElec.AdChoice));
         if (coins != null && coins.gameObject.activeInHierarchy && coins.GetComponent<Button>() is { interactable: true }) Answer(coins, idleFrames);
         else if (video != null && video.gameObject.activeInHierarchy && !videoWatched) videoWatched = Answer(video, videoFrames);
         else if (popup.transform.Find("NotNow") is { } notNow) Answer(notNow, idleFrames);
         if (!PopupUp()) videoWatched = false;
         return true;
+    }
+
+    // The video choice is a group that holds its button.
+    private static Transform? VideoButton(Transform? choice)
+    {
+        if (choice == null || !choice.gameObject.activeInHierarchy) return null;
+        var buttons = choice.GetComponentsInChildren<Button>(false);
+        return buttons.Length > 0 ? buttons[0].transform : null;
     }
 
     private bool Answer(Transform choice, int waitFrames)

@@ -174,7 +174,7 @@ public sealed class InputFuzzer
         stillFrames += checkEvery;
         longestStill = Math.Max(longestStill, stillFrames);
         if (stillFrames > stillFramesAllowed)
-            stuck ??= $"level {Config.currentLevel}: the game stood still for {stillFrames / 60} s with no panel up (scene {SceneManager.GetActiveScene().name})";
+            stuck ??= $"level {Config.currentLevel}: the game stood still for {stillFrames / 60} s with no panel up (scene {SceneManager.GetActiveScene().name}, time scale {Time.timeScale}, {Config.gameContext})";
     }
 
     private static bool PanelUp()

@@ -1,6 +1,7 @@
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
+using DeepHook.Platform.Maths;
 using DeepHook.Platform.Services;
 using DeepHook.Platform.Storage;
 using DeepHook.Scenes;
@@ -19,6 +20,9 @@ public sealed class PlaySession : IDisposable
 
     private readonly PlatformStorage storage;
     private bool launched;
+    private readonly int seed;
+
+    private const int LevelSeedStride = 1000;
 
     /// <param name="rethrowErrors">Whether an exception in the game's code stops the run instead of being logged.</param>
     public PlaySession(int seed, bool rethrowErrors = false)
@@ -27,6 +31,7 @@ public sealed class PlaySession : IDisposable
         Directory.CreateDirectory(dataDir);
         storage = PlatformStorage.Open(dataDir);
         PlatformServices.UseLocalStandIns(storage, null, null);
+        this.seed = seed;
         engine = new Engine(seed, rethrowErrors);
         engine.GetSystem<InputSystem>().source = pointer;
     }
@@ -34,6 +39,8 @@ public sealed class PlaySession : IDisposable
     /// <summary>Loads the play scene at <paramref name="level"/>, the first time through the launch the command line takes.</summary>
     public void Load(int level)
     {
+        // each level draws from its own sequence, so it plays the same whatever was played before it
+        Rng.Seed(seed * LevelSeedStride + level);
         if (launched) LoadLevel(engine, level);
         else SceneCatalog.Launch(engine, new LaunchOptions { level = level });
         launched = true;

@@ -93,6 +93,7 @@ public partial class GameController : MonoBehaviourBase
     // Scene references, wired when the controller wakes.
     public RockMachine? rm;
     public Arrow? tutorialArrow;
+    public Tutorial? tutorial;
     public GameObject? hintDoubleTap;
     public GameObject? hintTap;
     public GameObject? hintFingerOnly;
