@@ -53,6 +53,15 @@ public sealed class Collision2D
 
     internal void ClearContacts() => contactCount = 0;
 
+    /// <summary>Drops the colliders of a pair that ended, so a pooled collision keeps no destroyed scene alive.</summary>
+    internal void Forget()
+    {
+        collider = null!;
+        otherCollider = null!;
+        Array.Clear(points);
+        contactCount = 0;
+    }
+
     internal void AddContact(Vector2 point, Vector2 normal, float normalImpulse, float tangentImpulse)
     {
         if (contactCount == points.Length) Array.Resize(ref points, points.Length * 2);

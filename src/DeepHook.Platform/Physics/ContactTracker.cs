@@ -159,6 +159,8 @@ internal sealed class ContactTracker
     private void Release(ContactPair pair)
     {
         pair.Reset(null!, null!, 0);
+        pair.forA.Forget();
+        pair.forB.Forget();
         free.Push(pair);
     }
 

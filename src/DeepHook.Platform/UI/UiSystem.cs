@@ -87,6 +87,8 @@ internal sealed class UiSystem : EngineSystem
         if (sorted.Length < canvases.Count) sorted = new Canvas[Math.Max(canvases.Count, sorted.Length * 2)];
         foreach (var canvas in canvases)
             if (canvas.isDrawRoot) sorted[sortedCount++] = canvas;
+        // canvases left over from an earlier order would keep their scenes alive
+        Array.Clear(sorted, sortedCount, sorted.Length - sortedCount);
         // a span sorted by a static method allocates nothing; an IComparer would be wrapped in a new delegate each call
         sorted.AsSpan(0, sortedCount).Sort(DrawOrder.Compare);
     }

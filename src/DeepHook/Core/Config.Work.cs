@@ -36,6 +36,26 @@ public static partial class Config
     public static UISceneButton? sceneButtonWork;
     public static RockConductable? rockConductWork;
 
+    /// <summary>Lets go of whatever the scratch storage still points at, so that a scene left behind can be collected.</summary>
+    public static void ForgetWork()
+    {
+        Array.Clear(rockContactPointsWork);
+        Array.Clear(nearCollidersWork);
+        Array.Clear(cpsConductWork);
+        rockListWork.Clear();
+        rcWork = default;
+        desWork = desWork2 = null;
+        rbWork = null;
+        rockWork = null;
+        coinWork = null;
+        collWork = null;
+        imgWork = null;
+        saWork = null;
+        rechWork = null;
+        sceneButtonWork = null;
+        rockConductWork = null;
+    }
+
     public static readonly WaitSeconds waitQuarter = Wait.Seconds(0.25f);
     public static readonly WaitSeconds waitHalf = Wait.Seconds(0.5f);
     public static readonly WaitSeconds wait = Wait.Seconds(1f);

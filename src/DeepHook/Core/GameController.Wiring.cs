@@ -42,6 +42,7 @@ public partial class GameController
     {
         tutorialFingerSimpleOnlyCanvas = At(P.FingerSimpleOnlyCanvas)?.GetComponent<TutorialItemTracker>();
         uiPauseOver = At(P.PauseOver)?.GetComponent<UIPauseOver>();
+        tutorial = At(P.CanvasTutorial)?.GetComponent<Tutorial>();
         uiStartMessage = At(P.StartMessage);
         goUiAchievement = At(P.Achievement);
         uiAddElec = At(P.BuyElectricity)?.GetComponent<UIAddElec>();

@@ -93,6 +93,7 @@ public partial class GameController : MonoBehaviourBase
     // Scene references, wired when the controller wakes.
     public RockMachine? rm;
     public Arrow? tutorialArrow;
+    public Tutorial? tutorial;
     public GameObject? hintDoubleTap;
     public GameObject? hintTap;
     public GameObject? hintFingerOnly;
@@ -228,6 +229,7 @@ public partial class GameController : MonoBehaviourBase
     protected override void Awake()
     {
         Config.gc = this;
+        Config.ForgetWork();
         Tweens.KillAll(complete: false);
         if (!Config.bootstrapped) BootstrapHere();
         CreateMissingPersistentObjects();

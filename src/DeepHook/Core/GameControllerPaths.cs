@@ -78,6 +78,7 @@ public static class GameControllerPaths
     public const string Smile = "/Roof/Smile";
     public const string Doors = "/Roof/Doors";
     public const string Messager = "/CanvasMessager";
+    public const string CanvasTutorial = "/CanvasTutorial";
     public const string Generator = "/Roof/Generator";
     public const string FriendSockets = "/Roof/FriendSockets";
     public const string ElecWeak = "/Roof/ElecWeak";
@@ -102,7 +103,7 @@ public static class GameControllerPaths
         Controller + "/" + Arrow, Controller + "/" + DoubleTapText, Controller + "/" + ShowTap + "/" + HintImage,
         Controller + "/" + DoubleTap + "/" + HintImage, Controller + "/" + FingerOnly, Controller + "/" + RockDescription,
         Controller + "/" + FingerSimpleOnly, Controller + "/" + HookHeadColliderFixer, Controller + "/" + MagnetTarget,
-        FingerSimpleOnlyCanvas, PauseOver, StartMessage, StartMessage + "/" + NiloStart + "/" + FriendImages,
+        FingerSimpleOnlyCanvas, PauseOver, CanvasTutorial, StartMessage, StartMessage + "/" + NiloStart + "/" + FriendImages,
         StartMessage + "/" + ZadaStart + "/" + FriendImages, StartMessage + "/" + SurvivalStart, StartMessage + "/" + MommyStart,
         BuyElectricity, Dictionary, LoadingCover, Achievement, RatePanel, SharePanel, SocialPanel, Gift, Puzzle,
         CurrentLevelText, UpTimer + "/" + TimeLeft, UpTimer + "/" + GoodScoreParticles, UpTimer + "/" + SurvivalFriendIcon,

@@ -11,7 +11,7 @@ namespace DeepHook.Guide;
 /// </summary>
 public sealed class CinematicLens : MonoBehaviourBase
 {
-    public const float sizePerDepth = 0.4f;
+    public const float sizePerDepth = 0.45f;
     public const float minSize = 1.5f;
     private Camera? cam;
     private MainCamera? mainCamera;

@@ -15,7 +15,7 @@ public partial class GameControllerCinematic
     /// A watched event that never comes must not hold the story for ever: after this much game time the
     /// watcher gives up and the script goes on.
     /// </summary>
-    public const float watchGiveUpSeconds = 15f;
+    public const float watchGiveUpSeconds = 40f;
     public const float watchPeriod = 0.5f;
 
     public void SetGotoForSmart(Smart sm, Vector2 destPos, float r, bool ib) =>

@@ -7,4 +7,9 @@ namespace DeepHook.Guide;
 public static class GuideTexts
 {
     public const string skip = "cinematicSkip";
+    public const string slideGrab = "tutorialSlideGrab";
+    public const string slideSteer = "tutorialSlideSteer";
+    public const string slideRoof = "tutorialSlideRoof";
+    public const string slideHero = "tutorialSlideHero";
+    public const string slideLift = "tutorialSlideLift";
 }

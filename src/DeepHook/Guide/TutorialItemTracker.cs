@@ -326,9 +326,14 @@ public partial class TutorialItemTracker : MonoBehaviourBase
 
     private void StartCameraTour(TutorialAction e, GameController controller)
     {
-        if (controller.canon != null) controller.canon.blockControl = true;
         var cam = controller.cam;
-        if (cam == null) return;
+        if (cam == null)
+        {
+            // no camera to tour with: the hint goes straight on to the way up
+            e.zoom = false;
+            return;
+        }
+        if (controller.canon != null) controller.canon.blockControl = true;
         cam.CamCenterCallback = resumeCallback;
         cam.CenterOnPos(Flat(BodyPosition(e.targetDes!)), tourEnd);
         pause = true;

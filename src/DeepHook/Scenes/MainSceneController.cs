@@ -29,6 +29,7 @@ public static class MainSceneController
         MainSceneRoof.Build(scene, gc);
         MainSceneHud.Build(scene, gc);
         MainSceneMenus.Build(scene, gc);
+        MainSceneTutorial.BuildSlidePanel(scene);
     }
 
     private static GameController BuildController(Scene scene)

@@ -46,7 +46,7 @@ internal static class MainSceneHud
         MainSceneDictionary.Build(scene);
         BuildLoadingCover(scene);
         BuildAchievementToast(scene);
-        BuildAfterLevelPopups(scene);
+        MainSceneAfterLevel.Build(scene);
         MainSceneGift.Build(scene);
         MainScenePuzzle.Build(scene);
         BuildWorldHud(scene);
@@ -88,24 +88,6 @@ internal static class MainSceneHud
 
     private static void BuildAchievementToast(Scene scene) => AchievementScreens.LayToast(ScreenCanvas(scene, P.Achievement, PopupOrder + 5));
 
-    private static void BuildAfterLevelPopups(Scene scene)
-    {
-        var root = ScreenCanvas(scene, "/CanvasRateAndShare", PopupOrder);
-        var group = root.CreateUiChild("RateAndShare");
-        group.Rect().Stretch();
-        group.Add<Image>().color = dim;
-        var rate = Popup(group, "RatePanel", T.rateTitle, T.buttonRate).Add<UIRate>();
-        rate.GetComponentInChildren<Button>()!.onClick.AddPersistentListener(rate.RateApp);
-        Popup(group, "SharePanelForMagnet", T.shareTitle, T.buttonShare).Add<UIShare>();
-        Popup(group, "SocialPanel", T.socialTitle, T.buttonFollow).Add<UISocial>();
-        foreach (var popup in group.GetComponentsInChildren<UISucceedPopup>(true))
-        {
-            var close = TextButton(popup.gameObject, "Close", T.buttonNotNow, new Vector2(0f, -230f), ButtonColor.Grey, UiIcon.Close);
-            var target = popup;
-            close.onClick.AddPersistentListener(() => target.Hide(false));
-        }
-    }
-
     // Over the field, in world units: the level's number by the roof and the panel shown while the field is pushed.
     private static void BuildWorldHud(Scene scene)
     {
@@ -138,14 +120,6 @@ internal static class MainSceneHud
         root.Add<Canvas>().sortingOrder = order;
         root.Add<CanvasScaler>();
         return root;
-    }
-
-    private static GameObject Popup(GameObject group, string name, string titleKey, string actionKey)
-    {
-        var panel = Panel(group.CreateUiChild(name), new Vector2(860f, 640f), Vector2.Zero);
-        StartSceneUi.KeyLabel(panel, "Title", titleKey, 70, titleColor, new Vector2(0f, 190f), new Vector2(800f, 120f));
-        TextButton(panel, "Action", actionKey, new Vector2(0f, -40f), ButtonColor.Green, UiIcon.Check);
-        return panel;
     }
 
     internal static GameObject Panel(GameObject go, Vector2 size, Vector2 at, UiPiece look = UiPiece.PanelDark)

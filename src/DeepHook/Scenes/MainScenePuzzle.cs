@@ -50,9 +50,9 @@ internal static class MainScenePuzzle
 
         TextButton(screen, "Close", StartSceneTexts.buttonClose, buttonSize, new Vector2(-255f, buttonsY), ButtonColor.Green, UiIcon.Check, 56)
             .onClick.AddPersistentListener(puzzle.Hide);
-        TextButton(screen, UIPuzzle.PlayLevelLockedPath, puzzleMysteryButton, buttonSize, new Vector2(255f, buttonsY), ButtonColor.Grey, UiIcon.Lock, 44)
+        TextButton(screen, UIPuzzle.PlayLevelLockedPath, puzzleMysteryButton, buttonSize, new Vector2(255f, buttonsY), ButtonColor.Grey, UiIcon.Lock, 40)
             .onClick.AddPersistentListener(puzzle.ShowMessage);
-        TextButton(screen, UIPuzzle.PlayLevelUnlockedPath, puzzleMysteryButton, buttonSize, new Vector2(255f, buttonsY), ButtonColor.Orange, UiIcon.Play, 44)
+        TextButton(screen, UIPuzzle.PlayLevelUnlockedPath, puzzleMysteryButton, buttonSize, new Vector2(255f, buttonsY), ButtonColor.Orange, UiIcon.Play, 40)
             .onClick.AddPersistentListener(puzzle.OnPlayMysteriousButton);
         LayLockedMessage(screen, puzzle);
     }

@@ -27,7 +27,6 @@ internal static class MainSceneTexts
     public const string shareTitle = "shareTitle";
     public const string buttonShare = "buttonShare";
     public const string socialTitle = "socialTitle";
-    public const string buttonFollow = "buttonFollow";
     public const string buttonNotNow = "buttonNotNow";
     public const string giftTitle = "giftTitle";
     public const string giftTap = "giftTap";

@@ -1,6 +1,6 @@
 namespace DeepHook.UI;
 
-/// <summary>Stand-in of the rate popup until the screens are built.</summary>
+/// <summary>The rate popup: asks the player to rate the game on its store page; its rate button calls <see cref="UISucceedPopup.RateApp"/>.</summary>
 public class UIRate : UISucceedPopup
 {
 }

@@ -3,32 +3,41 @@ using DeepHook.Platform.Core;
 
 namespace DeepHook.UI;
 
-/// <summary>Stand-in of the small popups shown after a level until the screens are built: shown when due, hidden with its group.</summary>
+/// <summary>
+/// The base of the small popups that may follow a won level (rate, share, social), under the canvas
+/// "/CanvasRateAndShare": pending while <see cref="shouldShow"/> is set, shown by the level controller at
+/// an end-panel press, and closed with its canvas.
+/// </summary>
 public class UISucceedPopup : MonoBehaviourBase
 {
-    /// <summary>The popup is due: the next end-panel press shows it.</summary>
-    public bool shouldShow;
+    /// <summary>Invoked after the popup hides, when set; it stays set.</summary>
     public SimpleDelegate? OnClose;
+    /// <summary>The popup is pending: the next end-panel press shows it.</summary>
+    public bool shouldShow;
 
-    /// <summary>Shows the popup and its grandparent, the popups' canvas.</summary>
+    /// <summary>Shows the popup over its canvas, with the confirm click.</summary>
     public virtual void Show()
     {
-        SetGroupActive(true);
+        SetCanvasActive(true);
         gameObject.SetActive(true);
+        Config.sm?.ButtonYes();
     }
 
     public void Hide(bool silent)
     {
+        if (!silent) Config.sm?.ButtonNo();
         gameObject.SetActive(false);
-        SetGroupActive(false);
+        SetCanvasActive(false);
         OnClose?.Invoke();
     }
 
+    /// <summary>Opens the store page and remembers that the player rated, then closes.</summary>
     public void RateApp()
     {
         if (Config.gc.IsAlive()) Config.gc!.Rate();
         Hide(false);
     }
 
-    private void SetGroupActive(bool flag) => transform.parent?.parent?.gameObject.SetActive(flag);
+    // The popups' canvas is the grandparent of each popup.
+    protected void SetCanvasActive(bool flag) => transform.parent?.parent?.gameObject.SetActive(flag);
 }

@@ -65,6 +65,30 @@ public sealed class WalkabilityGridTests
         }
     }
 
+    [Fact]
+    public void Frames_that_scan_rows_and_keep_the_finger_on_its_body_allocate_no_more_than_idle_frames()
+    {
+        using var a = new Arena();
+        var finger = a.gc.tutorialFingerSimpleOnly!;
+        var block = a.Block(Cell(8, 10), r => r.originalLayer = Layers.ROCK);
+        a.game.Frames(20);
+        long idle = Allocated(a, 20);
+
+        finger.queueRb(block, TutorialTrackType.GRAB, false, true, null, null);
+        a.game.Frames(3);
+        long busy = Allocated(a, 20);
+
+        Assert.True(finger.grid == null && finger.fingerFollowCr != null, "the grid is still being scanned while the finger follows");
+        Assert.True(busy <= idle, $"{busy - idle} bytes more in 20 frames of scanning and following");
+    }
+
+    private static long Allocated(Arena a, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        a.game.Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     // A block risen into the field, where it keeps its layer.
     private static void Block(Arena a, int x, int y, int powerUp = -1) => a.Block(Cell(x, y), r =>
     {

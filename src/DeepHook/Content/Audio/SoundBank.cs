@@ -164,7 +164,7 @@ public sealed class SoundBank
     /// A one-shot sound with its inaudible rumble removed, at the peak its recipe gave it, and its last
     /// moment faded so it ends without a click.
     /// </summary>
-    private static Signal Finished(Signal sound)
+    internal static Signal Finished(Signal sound)
     {
         float peak = sound.Peak();
         return sound.HighPass(25f).Normalize(peak).FadeOut(0.01f);

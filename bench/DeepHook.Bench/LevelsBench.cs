@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using DeepHook.Play;
+
+namespace DeepHook.Bench;
+
+/// <summary>
+/// Every level of the game played by the automated player, headless with a fixed seed, one after another
+/// in one run as the game loads them: a line per level, then the wins, the median game time, the median
+/// speed over real time and what the game allocated per frame.
+/// </summary>
+public sealed class LevelsBench : IBench
+{
+    public const int LevelCount = 30;
+    private const int seed = 1;
+    private const float maxGameSeconds = 300f;
+
+    public string Name => "levels";
+
+    public void Run(string[] args)
+    {
+        // optional: the first and last level to play, and "trace" to print the player's decisions
+        int first = args.Length > 0 && int.TryParse(args[0], out int a) ? a : 0;
+        int last = args.Length > 1 && int.TryParse(args[1], out int b) ? b : LevelCount - 1;
+        int count = last - first + 1;
+        var gameSeconds = new double[count];
+        var speeds = new double[count];
+        int won = 0;
+        long bytes = 0, frames = 0;
+        using var session = new PlaySession(seed);
+        var player = new AutoPlayer(session.engine, session.pointer);
+        if (Array.IndexOf(args, "trace") >= 0) player.trace = Console.WriteLine;
+        for (int level = first; level <= last; level++)
+        {
+            session.Load(level);
+            long framesBefore = player.frames;
+            long before = player.gameBytes;
+            long start = Stopwatch.GetTimestamp();
+            var outcome = player.Play(maxGameSeconds);
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            long levelBytes = player.gameBytes - before;
+            long levelFrames = player.frames - framesBefore;
+            bytes += levelBytes;
+            frames += levelFrames;
+            int i = level - first;
+            gameSeconds[i] = outcome.gameSeconds;
+            speeds[i] = outcome.gameSeconds / wall;
+            if (outcome.won) won++;
+            Console.WriteLine($"level {level}: {(outcome.won ? "won" : "NOT WON")} in {outcome.gameSeconds:F1} s game time, {wall:F2} s real time ({speeds[i]:F1} times), {(double)levelBytes / Math.Max(1, levelFrames):F0} bytes/frame");
+        }
+        Console.WriteLine($"levels: won {won}/{count}, median {Median(gameSeconds):F1} s game time, speed {Median(speeds):F1} times real time, allocated {(double)bytes / Math.Max(1, frames):F0} bytes/frame");
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        int n = sorted.Length;
+        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+    }
+}

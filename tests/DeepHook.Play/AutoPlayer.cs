@@ -1,0 +1,462 @@
+using DeepHook.Arsenal;
+using DeepHook.Blocks;
+using DeepHook.Characters;
+using DeepHook.Core;
+using DeepHook.Field;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Input;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.Rendering;
+using DeepHook.Platform.UI;
+using DeepHook.UI;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Play;
+
+/// <summary>
+/// Plays a level of the play scene as a person would, with the pointer only. It looks at the field through
+/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up, the
+/// hero or the knocked-out villain, whichever the hook reaches most cheaply around the anchored blocks.
+/// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
+/// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
+/// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
+/// </summary>
+public sealed class AutoPlayer
+{
+    public const float FrameSeconds = 1f / 60f;
+    private const int maxStartFrames = 900;
+    // Past the launcher's double-tap window, so the next press counts on its own.
+    private const int tapGapFrames = 20;
+    private const int replanFrames = 6;
+    private const int lookAheadCorners = 6;
+    private const float hookRadius = 0.45f;
+    // how near the body the route must bring the hook before it goes straight for it
+    private const float reach = 1.6f;
+    private const float aboveRoof = 1.4f;
+    private const float approachSeconds = 20f;
+    private const float haulSeconds = 25f;
+    private const float returnSeconds = 12f;
+    private const float stuckSeconds = 4f;
+    private const float skipSeconds = 25f;
+    private const int maxSkipped = 16;
+    private const int maxSteerFrames = 60 * 60;
+    private const int idleFrames = 30;
+    private const float tapMargin = 30f;
+    private const float slamDistance = 1.8f;
+    private const int slamFrames = 90;
+    // the video lasts a few seconds of real time
+    private const int videoFrames = 60 * 8;
+    // route costs added by kind: friends first, then power-ups, the hero last so the friends come along
+    private const int powerupBias = 15;
+    private const int heroBias = 40;
+
+    private readonly Engine engine;
+    private readonly ScriptedInput pointer;
+    private readonly FieldGrid grid = new();
+    private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
+    private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
+    private readonly float[] skippedUntil = new float[maxSkipped];
+    private int wallMask;
+    private float lowestTap;
+    private bool videoWatched;
+
+    public AutoPlayer(Engine engine, ScriptedInput pointer)
+    {
+        this.engine = engine;
+        this.pointer = pointer;
+    }
+
+    /// <summary>Told each decision, for a look at how a level went.</summary>
+    public Action<string>? trace;
+
+    /// <summary>Frames run since the player was made.</summary>
+    public long frames { get; private set; }
+
+    /// <summary>What the game allocated in those frames, the player's own looking and planning left out.</summary>
+    public long gameBytes { get; private set; }
+
+    private static GameController gc => Config.gc!;
+
+    private static HookHead hook => Config.gc!.hookHead!;
+
+    private static bool Ended => !Config.gc.IsAlive() || Config.gc!.levelOver || Config.gc.gameOver;
+
+    /// <summary>Waits for the level's start message to go, then plays until the level ends or <paramref name="maxGameSeconds"/> of game time pass.</summary>
+    public PlayOutcome Play(float maxGameSeconds)
+    {
+        WaitForStart();
+        lowestTap = LowestTap();
+        Array.Clear(skipped);
+        wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
+        float start = Time.time;
+        float end = start + maxGameSeconds;
+        // game time stands still behind popups and panels: real frames are bounded too
+        long lastFrame = frames + (long)(maxGameSeconds / FrameSeconds) * 2;
+        while (!Ended && Time.time < end && frames < lastFrame) Turn(end);
+        pointer.Release();
+        bool won = Config.gc.IsAlive() && gc.levelSucceeded;
+        Array.Clear(skipped);
+        return new PlayOutcome(won, Time.time - start);
+    }
+
+    private void WaitForStart()
+    {
+        for (int i = 0; i < maxStartFrames && (Time.timeScale == 0f || Config.gc is not { ready: true }); i++) Frame();
+        Frames(tapGapFrames);
+    }
+
+    // One decision: answer a popup, bring the hook home, go for the next body or break a wall.
+    private void Turn(float end)
+    {
+        if (AnswerPopup()) return;
+        if (hook.moveToLaunchPos)
+        {
+            Frame();
+            return;
+        }
+        if (hook.state != HookStates.READY)
+        {
+            Steer(null, null, Math.Min(end, Time.time + returnSeconds));
+            Frames(tapGapFrames);
+            return;
+        }
+        if (!gc.canon!.IsHookSelected())
+        {
+            TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
+            return;
+        }
+        if (AwakeVillain() is { } villain && NearestExplosive(villain.rb.position) is { } block)
+        {
+            Slam(villain, block, end);
+            return;
+        }
+        var target = ChooseTarget(out var wall);
+        if (target != null) Fetch(target, end);
+        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
+        else Frames(idleFrames);
+    }
+
+    private void Fetch(Destroyable target, float end)
+    {
+        var body = target.GetRb();
+        trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
+        if (!SendHook(target)) return;
+        bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
+        trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
+        if (!delivered) Skip(target);
+        Frames(tapGapFrames);
+    }
+
+    /// <summary>Taps the body to fire the hook at it; false, and the body is left for a while, when the hook stays put.</summary>
+    private bool SendHook(Destroyable target)
+    {
+        // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
+        // steers it there picks the body when it comes to rest on it
+        var tapAt = Screen(target.GetRb().position);
+        if (tapAt.Y < lowestTap) tapAt.Y = lowestTap;
+        pointer.Tap(tapAt);
+        Frames(tapGapFrames);
+        if (hook.state != HookStates.READY) return true;
+        Skip(target);
+        return false;
+    }
+
+    /// <summary>The villain knocks out on blows: the hook takes him, swings him onto an explosive block and lets go.</summary>
+    private void Slam(Zada villain, Rock block, float end)
+    {
+        trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
+        if (!SendHook(villain)) return;
+        if (!Steer(villain, block, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
+        // a double tap lets the load go
+        var at = Screen(hook.rb!.position);
+        pointer.Tap(at);
+        Frames(3);
+        pointer.Tap(at);
+        Frames(slamFrames);
+    }
+
+    private static Zada? AwakeVillain()
+    {
+        foreach (var z in GameObject.FindObjectsOfType<Zada>())
+            if (!z.knocked && !Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
+        return null;
+    }
+
+    private static Rock? NearestExplosive(Vector2 from)
+    {
+        Rock? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var block in GameObject.FindObjectsOfType<RockExplosive>())
+        {
+            if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy) continue;
+            float d = Vector2.Distance(block.mainRb.position, from);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = block;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Holds the finger on the hook and leads it along a route: to <paramref name="target"/> until the hook
+    /// holds it, then up above the roof, or onto <paramref name="slamInto"/>; with no target, straight home.
+    /// True when the target was delivered, or brought next to the block.
+    /// </summary>
+    private bool Steer(Destroyable? target, Rock? slamInto, float end)
+    {
+        var at = hook.rb!.position;
+        pointer.Press(Screen(at));
+        float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
+        float progressAt = Time.time;
+        int bestLeft = int.MaxValue;
+        bool hauling = target == null;
+        bool delivered = false;
+        for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
+        {
+            if (target != null && Gone(target))
+            {
+                delivered = hauling;
+                break;
+            }
+            if (!hauling && target != null && hook.IsConnectedWith(target.GetRb()))
+            {
+                hauling = true;
+                phaseEnd = Time.time + haulSeconds;
+                bestLeft = int.MaxValue;
+                progressAt = Time.time;
+            }
+            if (hook.state == HookStates.READY || hook.pullLock) break;
+            if (Time.time > phaseEnd || Time.time - progressAt > stuckSeconds) break;
+            if (hauling && slamInto != null && Vector2.Distance(hook.rb!.position, slamInto.mainRb.position) < slamDistance) return true;
+            if (f % replanFrames == 0)
+            {
+                var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
+                int left = Plan(goal, ref at);
+                if (left < bestLeft)
+                {
+                    bestLeft = left;
+                    progressAt = Time.time;
+                }
+                pointer.MoveTo(Screen(at));
+            }
+            Frame();
+            if (PopupUp()) break;
+        }
+        trace?.Invoke($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {at}, route cost {bestLeft}");
+        pointer.Release();
+        Frame();
+        return delivered || (hauling && target != null && Gone(target));
+    }
+
+    /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
+    {
+        var hookAt = hook.rb!.position;
+        var held = hook.fj is { enabled: true } ? hook.fj.connectedBody : null;
+        grid.Read(targetRb, held);
+        Vector2? goal = targetRb?.position;
+        if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
+        {
+            finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);
+            return int.MaxValue - 1;
+        }
+        int last = grid.RouteLength - 1;
+        int chosen = Math.Min(1, last);
+        for (int i = Math.Min(last, lookAheadCorners); i > 1; i--)
+        {
+            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
+            chosen = i;
+            break;
+        }
+        finger = grid.RoutePoint(chosen);
+        if (chosen == last) finger = goal ?? new Vector2(finger.X, Config.topLimit + aboveRoof);
+        return grid.RouteCost;
+    }
+
+    // No wall between the hook and the point, for a body of the hook's width.
+    private bool Clear(Vector2 from, Vector2 to, Rigidbody2D? held, Rigidbody2D? target)
+    {
+        var way = to - from;
+        float length = way.Length();
+        if (length < 0.01f) return true;
+        int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
+        for (int i = 0; i < n; i++)
+        {
+            var c = castHits[i].collider;
+            if (c == null || c.isTrigger || c.gameObject.layer == Layers.HOOK || c.GetComponent<HookHeadColliderFixer>() != null) continue;
+            var body = c.attachedRigidbody;
+            if (body != null && (body == held || body == target || !body.isKinematic)) continue;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The body the hook reaches most cheaply, friends and power-ups before the hero; when walls shut every
+    /// one in, none, and <paramref name="wall"/> is the first wall on the way to the nearest of them.
+    /// </summary>
+    private Destroyable? ChooseTarget(out Vector2? wall)
+    {
+        wall = null;
+        grid.Read(null, null);
+        var muzzle = hook.rb!.position;
+        Destroyable? best = null, blocked = null;
+        int bestCost = int.MaxValue, blockedCost = int.MaxValue;
+        foreach (var d in GameObject.FindObjectsOfType<Diamond>())
+            Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var z in GameObject.FindObjectsOfType<Zada>())
+            if (z.knocked) Weigh(z, 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var r in GameObject.FindObjectsOfType<Rock>())
+            if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        if (best != null || blocked == null) return best;
+        grid.FindRoute(muzzle, blocked.GetRb().position, reach);
+        int at = grid.FirstWallOnRoute();
+        if (at >= 0) wall = grid.RoutePoint(at);
+        return null;
+    }
+
+    private void Weigh(Destroyable body, int bias, bool mustSave, Vector2 muzzle, ref Destroyable? best, ref int bestCost, ref Destroyable? blocked, ref int blockedCost)
+    {
+        if (!Available(body) || !grid.FindRoute(muzzle, body.GetRb().position, reach)) return;
+        int cost = grid.RouteCost + bias;
+        if (grid.RouteCost < FieldGrid.WallCost)
+        {
+            if (cost >= bestCost) return;
+            best = body;
+            bestCost = cost;
+        }
+        else if (mustSave && cost < blockedCost)
+        {
+            blocked = body;
+            blockedCost = cost;
+        }
+    }
+
+    private bool Available(Destroyable body)
+    {
+        var rb = body.GetRb();
+        if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;
+        for (int i = 0; i < maxSkipped; i++)
+            if (skipped[i] == body && Time.time < skippedUntil[i]) return false;
+        return true;
+    }
+
+    private static bool Gone(Destroyable body)
+    {
+        if (body is not Component c || !c.IsAlive() || !c.gameObject.activeInHierarchy) return true;
+        if (body is Rock rock && rock.inDestroyProcess) return true;
+        if (body is DestroyBase b && b.inDestroyProcess) return true;
+        return body.GetState() != TDestroyableState.DEFAULT;
+    }
+
+    private void Skip(Destroyable body)
+    {
+        int slot = 0;
+        for (int i = 0; i < maxSkipped; i++)
+            if (skippedUntil[i] < skippedUntil[slot]) slot = i;
+        skipped[slot] = body;
+        skippedUntil[slot] = Time.time + skipSeconds;
+    }
+
+    /// <summary>A bomb kind the launcher holds, or null.</summary>
+    private static int? Bomb()
+    {
+        var inventory = gc.canon!.inventory;
+        for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
+            if (inventory[kind] > 0) return kind;
+        return null;
+    }
+
+    /// <summary>Picks the bomb on the bottom panel, taps the wall to fire it, and takes the hook back.</summary>
+    private void FireBomb(int kind, Vector2 at)
+    {
+        var selector = gc.canon!.bombSelector;
+        var button = selector?.GetButton(kind);
+        if (button == null) return;
+        trace?.Invoke($"{Time.time:F1} bomb {kind} at {at}");
+        TapUi(button.gameObject);
+        if (selector!.selectedId != kind)
+        {
+            Frames(idleFrames);
+            return;
+        }
+        pointer.Tap(Screen(at));
+        Frames(tapGapFrames);
+        if (!gc.canon.IsHookSelected()) TapUi(selector.btnHook!.gameObject);
+        Frames(60);
+    }
+
+    // The screen height just above the bottom panel, where taps reach the field.
+    private static float LowestTap()
+    {
+        var panel = GameObject.Find(BombSelector.PanelPath);
+        if (panel == null) return 0f;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.Rect().GetWorldCorners(corners);
+        return Math.Max(corners[1].Y, corners[2].Y) + tapMargin;
+    }
+
+    private static bool PopupUp() => gc.uiAddElec != null && gc.uiAddElec.gameObject.activeSelf;
+
+    /// <summary>
+    /// Out of electricity: buys reserve with coins, else watches the video to its end, else declines (and
+    /// the level is lost); true when the popup was up.
+    /// </summary>
+    private bool AnswerPopup()
+    {
+        if (!PopupUp()) return false;
+        var popup = gc.uiAddElec!;
+        var coins = popup.transform.Find(UIAddElec.CoinsChoice);
+        var video = VideoButton(popup.transform.Find(UIAddElec.AdChoice));
+        if (coins != null && coins.gameObject.activeInHierarchy && coins.GetComponent<Button>() is { interactable: true }) Answer(coins, idleFrames);
+        else if (video != null && video.gameObject.activeInHierarchy && !videoWatched) videoWatched = Answer(video, videoFrames);
+        else if (popup.transform.Find("NotNow") is { } notNow) Answer(notNow, idleFrames);
+        if (!PopupUp()) videoWatched = false;
+        return true;
+    }
+
+    // The video choice is a group that holds its button.
+    private static Transform? VideoButton(Transform? choice)
+    {
+        if (choice == null || !choice.gameObject.activeInHierarchy) return null;
+        var buttons = choice.GetComponentsInChildren<Button>(false);
+        return buttons.Length > 0 ? buttons[0].transform : null;
+    }
+
+    private bool Answer(Transform choice, int waitFrames)
+    {
+        trace?.Invoke($"{Time.time:F1} out of electricity: {choice.name}");
+        TapUi(choice.gameObject);
+        for (int i = 0; i < waitFrames && PopupUp(); i++) Frame();
+        return true;
+    }
+
+    private void TapUi(GameObject go)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        go.Rect().GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        pointer.Tap(new Vector2(centre.X, centre.Y));
+        Frames(4);
+    }
+
+    // The pointer's screen point whose aim (raised by the control offset) is the world point.
+    private static Vector2 Screen(Vector2 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(new Vector3(world - new Vector2(0f, gc.controlOffset), 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    private void Frame()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frame(FrameSeconds);
+        gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        frames++;
+    }
+}

@@ -1,0 +1,23 @@
+using DeepHook.Core;
+using DeepHook.Play;
+using DeepHook.Tests.Core;
+
+namespace DeepHook.Tests.Play;
+
+/// <summary>The automated player of the benchmarks wins levels with the pointer alone, from the start message to the end panel.</summary>
+public sealed class AutoPlayerTests
+{
+    private const float maxGameSeconds = 180f;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_automated_player_wins_the_level(int level)
+    {
+        using var run = Hub.Boot("main", level);
+        var outcome = new AutoPlayer(run.game.engine, run.game.pointer).Play(maxGameSeconds);
+
+        Assert.True(outcome.won, $"level {level} not won after {outcome.gameSeconds:F0} s of game time");
+        Assert.Equal(GameContext.ENDLEVEL_SUCCESS, Config.gameContext);
+    }
+}
