@@ -32,7 +32,6 @@ public class BombStore : MonoBehaviourBase, IPointerClickHandler
     /// <summary>How far the backdrop and the slide have run, 0 hidden to 1 open; they run in real time.</summary>
     private float shown;
     private bool opening;
-    private float timeScaleBefore = 1f;
 
     protected override void Awake()
     {
@@ -55,7 +54,6 @@ public class BombStore : MonoBehaviourBase, IPointerClickHandler
     {
         ValidateButtons();
         if (panelRt != null) panelRt.anchoredPosition = origin;
-        timeScaleBefore = Time.timeScale;
         Time.timeScale = 0f;
         Config.sm?.Pause();
         gameObject.SetActive(true);
@@ -64,11 +62,14 @@ public class BombStore : MonoBehaviourBase, IPointerClickHandler
         Apply();
     }
 
-    /// <summary>Closes the store: play and sound resume as they were, and the slide runs back before the store hides.</summary>
+    /// <summary>
+    /// Closes the store: play runs at full speed whatever it was before, so a store opened over a pause that ended
+    /// meanwhile cannot leave the game stopped with nothing on screen; sound resumes and the slide runs back.
+    /// </summary>
     public void Hide()
     {
         Config.sm?.Resume();
-        Time.timeScale = timeScaleBefore;
+        Time.timeScale = 1f;
         opening = false;
     }
 

@@ -63,17 +63,19 @@ public sealed class BombStoreTests
     }
 
     [Fact]
-    public void A_press_beside_the_buttons_closes_the_store_and_play_resumes_at_the_speed_it_had()
+    public void A_press_beside_the_buttons_closes_the_store_and_play_runs_at_full_speed_even_when_it_opened_over_a_pause()
     {
         using var a = new Armory();
-        Time.timeScale = 0.5f;
+        // a popup's pause that ends while the store is open must not come back when the store closes
+        Config.Pause();
         var store = Store(a);
         Open(a);
+        Config.Resume();
 
         a.game.pointer.Tap(new Vector2(540f, 1700f));
         a.game.Frames(2);
 
-        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal(1f, Time.timeScale);
         Assert.False(AudioListener.pause);
         a.game.Frames(25);
         Assert.False(store.gameObject.activeSelf);
