@@ -33,6 +33,8 @@ public class BombDodgeTests
     public void A_bomb_lying_in_sight_makes_the_character_dodge_and_one_behind_a_block_does_not(bool blockBetween, bool dodges)
     {
         using var yard = new Yard();
+        // earlier tests' launchers leave their pools behind; only this test's bomb may be in sight
+        Array.Clear(Pools.bombPools);
         var pool = new PoolSystemTrackAll(1, bombTemplate);
         Pools.bombPools[0] = pool;
         try
@@ -51,7 +53,7 @@ public class BombDodgeTests
         }
         finally
         {
-            Pools.bombPools[0] = null;
+            Array.Clear(Pools.bombPools);
         }
     }
 
