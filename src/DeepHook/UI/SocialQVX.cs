@@ -34,7 +34,7 @@ public class SocialQVX : SocialBase
         if (service is LocalGamesServices { view: GamesServicesCanvas screens }) screens.nameOf = NameOf;
     }
 
-    // The stand-in screens list entries by their ids; the player reads the achievement's or the board's name.
+    // The local games-services screens list entries by their ids; the player reads the achievement's or the board's name.
     private static string NameOf(string id)
     {
         foreach (var a in Config.im.achievements)
