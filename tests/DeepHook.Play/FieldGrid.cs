@@ -76,6 +76,8 @@ public sealed class FieldGrid
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
             if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
+            // the nose takes a coin up the cable at a touch: coins are no wall
+            if (c.GetComponent<RockCoin>() != null) continue;
             if (body == null || body.isKinematic) return wallCost;
             result = looseCost;
         }
