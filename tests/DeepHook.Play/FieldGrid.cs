@@ -76,6 +76,12 @@ public sealed class FieldGrid
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
             if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
+            // a coin runs up the cable when the hook's nose touches it: it gives way
+            if (c.GetComponent<RockCoin>() != null)
+            {
+                result = Math.Max(result, looseCost);
+                continue;
+            }
             if (body == null || body.isKinematic) return wallCost;
             result = looseCost;
         }
