@@ -21,7 +21,7 @@ namespace DeepHook.Play;
 /// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
 /// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
 /// </summary>
-public sealed class AutoPlayer
+public sealed partial class AutoPlayer
 {
     public const float FrameSeconds = 1f / 60f;
     private const int maxStartFrames = 900;
@@ -120,6 +120,7 @@ public sealed class AutoPlayer
         {
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
             Frames(tapGapFrames);
+            DropStuckLoad();
             return;
         }
         if (!gc.canon!.IsHookSelected())
@@ -169,11 +170,7 @@ public sealed class AutoPlayer
         trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
         if (!SendHook(villain)) return;
         if (!Steer(villain, block, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
-        // a double tap lets the load go
-        var at = Screen(hook.rb!.position);
-        pointer.Tap(at);
-        Frames(3);
-        pointer.Tap(at);
+        LetGo();
         Frames(slamFrames);
     }
 

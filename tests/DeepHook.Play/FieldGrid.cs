@@ -1,6 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Blocks;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -20,6 +21,8 @@ public sealed class FieldGrid
     public const int Rows = 46;
     private const int open = 1;
     private const int looseCost = 4;
+    // a loose block still linked into a mass of blocks moves only with the whole mass
+    private const int linkedCost = 12;
     // near a kill block a hanging body would die
     private const int deadlyCost = 40;
     private const int wallCost = 1000;
@@ -83,10 +86,13 @@ public sealed class FieldGrid
                 continue;
             }
             if (body == null || body.isKinematic) return wallCost;
-            result = looseCost;
+            result = Math.Max(result, Linked(c.GetComponent<Rock>()) ? linkedCost : looseCost);
         }
         return result;
     }
+
+    private static bool Linked(Rock? block) =>
+        block != null && (block.connectedTo[0] != null || block.connectedTo[1] != null || block.connectedFrom[0] != null || block.connectedFrom[1] != null);
 
     private int CornerCost(int corner)
     {
