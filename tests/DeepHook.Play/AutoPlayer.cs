@@ -18,7 +18,8 @@ namespace DeepHook.Play;
 /// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up, the
 /// hero or the knocked-out villain, whichever the hook reaches most cheaply around the anchored blocks.
 /// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
-/// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
+/// above the roof. The villain's minions are hauled up to be crushed by the roof, or swung onto a kill block
+/// once the roof cannot pay for more. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
 /// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
 /// </summary>
 public sealed partial class AutoPlayer
@@ -134,6 +135,11 @@ public sealed partial class AutoPlayer
             Slam(villain, block, end);
             return;
         }
+        if (MinionHunter.Doomed(GivenUp, out var minion, out var killer))
+        {
+            Slam(minion, killer, end);
+            return;
+        }
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
         else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
@@ -166,11 +172,13 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>The villain knocks out on blows: the hook takes him, swings him onto an explosive block and lets go.</summary>
-    private void Slam(Zada villain, Rock block, float end)
+    private void Slam(DestroyBase body, Rock block, float end)
     {
-        trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
-        if (!SendHook(villain)) return;
-        if (!Steer(villain, block, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
+        trace?.Invoke($"{Time.time:F1} slam {body.gameObject.name} at {body.rb.position} onto the {block.gameObject.name} at {block.mainRb.position}");
+        if (!SendHook(body)) return;
+        bool there = Steer(body, block, Math.Min(end, Time.time + approachSeconds + haulSeconds));
+        // a minion is never brought home: the roof would pay for it
+        if (!there && body is not SmallZada) return;
         LetGo();
         Frames(slamFrames);
     }
@@ -360,6 +368,8 @@ public sealed partial class AutoPlayer
             Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var z in GameObject.FindObjectsOfType<Zada>())
             if (z.knocked) Weigh(z, 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var m in GameObject.FindObjectsOfType<SmallZada>())
+            if (MinionHunter.Hunts(m)) Weigh(m, 0, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
             if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         if (best != null || blocked == null) return best;
@@ -390,9 +400,15 @@ public sealed partial class AutoPlayer
     {
         var rb = body.GetRb();
         if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;
+        return !GivenUp(body);
+    }
+
+    // The hook failed the body a moment ago and leaves it be for a while.
+    private bool GivenUp(Destroyable body)
+    {
         for (int i = 0; i < maxSkipped; i++)
-            if (skipped[i] == body && Time.time < skippedUntil[i]) return false;
-        return true;
+            if (skipped[i] == body && Time.time < skippedUntil[i]) return true;
+        return false;
     }
 
     private static bool Gone(Destroyable body)
