@@ -1,3 +1,5 @@
+using DeepHook.Core;
+using DeepHook.Platform.Core;
 using DeepHook.Play;
 using DeepHook.Tests.Core;
 
@@ -32,5 +34,20 @@ public sealed class RandomPlayTests
         Assert.Null(fuzzer.stuck);
         Assert.Null(save.LostSince());
         Assert.Equal(1, save.LevelsWon());
+    }
+
+    [Fact]
+    public void A_description_popup_waiting_for_its_tap_is_a_panel_up_not_a_stuck_game()
+    {
+        using var run = Hub.Boot("main", 1);
+        run.game.Seconds(6f);
+        Assert.False(InputFuzzer.PanelUp());
+
+        Config.gc!.OnRockInfoButtonPressed();
+        run.game.Seconds(1f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Config.gc.rockDescriptionWatcher!.window!.activeInHierarchy);
+        Assert.True(InputFuzzer.PanelUp());
     }
 }
