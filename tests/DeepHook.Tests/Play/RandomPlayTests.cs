@@ -1,7 +1,9 @@
+using DeepHook.Arsenal;
 using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Play;
 using DeepHook.Tests.Core;
+using DeepHook.Tests.UI;
 
 namespace DeepHook.Tests.Play;
 
@@ -48,6 +50,20 @@ public sealed class RandomPlayTests
 
         Assert.Equal(0f, Time.timeScale);
         Assert.True(Config.gc.rockDescriptionWatcher!.window!.activeInHierarchy);
+        Assert.True(InputFuzzer.PanelUp());
+    }
+
+    [Fact]
+    public void The_hooks_screen_opened_from_the_hook_button_is_a_panel_up_not_a_stuck_game()
+    {
+        using var run = Hub.Boot("main", 1);
+        run.game.Seconds(6f);
+        var menu = new MenuRig(run.game);
+
+        menu.Tap(BombSelector.PanelPath + "/HookButton", 1f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Config.gc!.uiHooks!.gameObject.activeInHierarchy);
         Assert.True(InputFuzzer.PanelUp());
     }
 }
