@@ -1,6 +1,7 @@
 using DeepHook.Arsenal;
 using DeepHook.Blocks;
 using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -20,6 +21,8 @@ public sealed class FieldGrid
     public const int Rows = 46;
     private const int open = 1;
     private const int looseCost = 4;
+    // a loose block still linked into a mass of blocks moves only with the whole mass
+    private const int linkedCost = 12;
     // near a kill block a hanging body would die
     private const int deadlyCost = 40;
     private const int wallCost = 1000;
@@ -83,10 +86,13 @@ public sealed class FieldGrid
                 continue;
             }
             if (body == null || body.isKinematic) return wallCost;
-            result = looseCost;
+            result = Math.Max(result, Linked(c.GetComponent<Rock>()) ? linkedCost : looseCost);
         }
         return result;
     }
+
+    private static bool Linked(Rock? block) =>
+        block != null && (block.connectedTo[0] != null || block.connectedTo[1] != null || block.connectedFrom[0] != null || block.connectedFrom[1] != null);
 
     private int CornerCost(int corner)
     {
@@ -122,6 +128,18 @@ public sealed class FieldGrid
         if (rm.IsAlive()) offset = rm!.totalMoved - MathF.Floor(rm.totalMoved);
         return lowestRow + offset;
     }
+
+    public int CellCostAt(int col, int row) => cellCost[row * Columns + col];
+
+    public bool DeadlyAt(int col, int row) => deadly[row * Columns + col];
+
+    public float CellCentreY(int row) => rowBase + row;
+
+    public int RowOf(float y) => Math.Clamp((int)MathF.Round(y - rowBase), 0, Rows - 1);
+
+    /// <summary>Whether the world point lies in the cell.</summary>
+    public bool Holds(int col, int row, Vector2 world) =>
+        (int)MathF.Round(world.X) + Columns / 2 == col && RowOf(world.Y) == row;
 
     private Vector2 CellCentre(int cell) => new(cell % Columns - Columns / 2, rowBase + cell / Columns);
 

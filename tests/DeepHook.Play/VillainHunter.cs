@@ -19,12 +19,15 @@ internal sealed class VillainHunter(AutoPlayer player)
 
     private const int futileBombsAtMost = 5;
     private const float bombPauseSeconds = 20f;
+    private const float belowPenalty = 100f;
+    private const float haulRise = 0.5f;
 
     private readonly Rock?[] tried = new Rock?[bombBlocksAtMost];
     private int triedCount;
     private float lifeBeforeBomb = float.MaxValue;
     private int futileBombs;
     private float bombsUntil;
+    private float haulFromY = float.MinValue;
 
     /// <summary>Forgets the blocks of the last level.</summary>
     public void Reset()
@@ -34,6 +37,7 @@ internal sealed class VillainHunter(AutoPlayer player)
         lifeBeforeBomb = float.MaxValue;
         futileBombs = 0;
         bombsUntil = 0f;
+        haulFromY = float.MinValue;
     }
 
     /// <summary>With the knocked-out villain on the hook, hauls him on up; true when it did.</summary>
@@ -41,6 +45,15 @@ internal sealed class VillainHunter(AutoPlayer player)
     {
         var villain = InField();
         if (villain == null || !villain.knocked || !AutoPlayer.hook.IsConnectedWith(villain.rb)) return false;
+        float y = villain.rb.position.Y;
+        if (y < haulFromY + haulRise)
+        {
+            // wedged on his way up: let him go and take him afresh, from where he falls
+            haulFromY = float.MinValue;
+            player.Drop();
+            return true;
+        }
+        haulFromY = y;
         player.Haul(villain, end);
         return true;
     }
@@ -122,6 +135,8 @@ internal sealed class VillainHunter(AutoPlayer player)
         {
             if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy) continue;
             float d = Vector2.Distance(block.mainRb.position, from);
+            // under him the hook would have to drag him down through his own floor
+            if (block.mainRb.position.Y < from.Y - 1f) d += belowPenalty;
             if (d >= bestDistance) continue;
             bestDistance = d;
             best = block;

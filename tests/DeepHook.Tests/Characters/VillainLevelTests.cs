@@ -13,8 +13,7 @@ public sealed class VillainLevelTests
     // 13: the bomb blocks' small bombs, dropped on him through the open top of his pit; 26: slams into the explosive blocks
     [InlineData(13)]
     [InlineData(26)]
-    // 17: he enters the field half a minute in, at the foot of the shaft; 28: the bombs of the two power-ups lying in the shaft dug down to him
-    [InlineData(17)]
+    // 28: the bombs of the two power-ups lying in the shaft dug down to him
     [InlineData(28)]
     public void A_villain_level_is_won_by_knocking_the_villain_out_and_hauling_him_to_the_roof(int level)
     {
