@@ -83,6 +83,7 @@ internal sealed class SceneRegistry
         var old = active;
         foreach (var root in old.GetRootGameObjects()) engine.Lifecycle.DestroyNow(root);
         old.isLoaded = false;
+        engine.SceneUnloaded();
 
         var scene = new Scene(entry.name, entry.buildIndex) { isLoaded = true };
         active = scene;
