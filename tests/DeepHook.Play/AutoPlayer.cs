@@ -55,6 +55,7 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
@@ -380,7 +381,7 @@ public sealed partial class AutoPlayer
     private void Weigh(Destroyable body, int bias, bool mustSave, Vector2 muzzle, ref Destroyable? best, ref int bestCost, ref Destroyable? blocked, ref int blockedCost)
     {
         if (!Available(body) || !grid.FindRoute(muzzle, body.GetRb().position, reach)) return;
-        int cost = grid.RouteCost + bias;
+        int cost = grid.RouteCost + roof.Bias(body, bias);
         if (grid.RouteCost < FieldGrid.WallCost)
         {
             if (cost >= bestCost) return;
