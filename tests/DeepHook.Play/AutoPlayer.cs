@@ -29,7 +29,7 @@ public sealed partial class AutoPlayer
     // Past the launcher's double-tap window, so the next press counts on its own.
     private const int tapGapFrames = 20;
     private const int replanFrames = 6;
-    private const int lookAheadCorners = 6;
+    private const int lookAheadPoints = 6;
     private const float hookRadius = 0.45f;
     // how near the body the route must bring the hook before it goes straight for it
     private const float reach = 1.6f;
@@ -39,6 +39,7 @@ public sealed partial class AutoPlayer
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
     private const int maxDrops = 3;
+    private const int maxAnswers = 4;
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
@@ -253,7 +254,15 @@ public sealed partial class AutoPlayer
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
-            if (PopupUp()) break;
+            if (!PopupUp()) continue;
+            // out of electricity on the way: once it is refilled the hook goes on
+            pointer.Release();
+            // the popup takes a moment to come up before its buttons answer
+            Frames(tapGapFrames);
+            for (int answers = 0; answers < maxAnswers && AnswerPopup(); answers++) { }
+            if (Ended || PopupUp() || hook.state == HookStates.READY) break;
+            progressAt = Time.time;
+            pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
         }
         if (trace != null) TraceSteerEnd(hauling, at, bestLeft, target);
         pointer.Release();
@@ -309,7 +318,7 @@ public sealed partial class AutoPlayer
         }
         int last = grid.RouteLength - 1;
         int chosen = Math.Min(1, last);
-        for (int i = Math.Min(last, lookAheadCorners); i > 1; i--)
+        for (int i = Math.Min(last, lookAheadPoints); i > 1; i--)
         {
             if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
             chosen = i;
