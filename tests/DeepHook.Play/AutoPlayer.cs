@@ -15,8 +15,9 @@ namespace DeepHook.Play;
 
 /// <summary>
 /// Plays a level of the play scene as a person would, with the pointer only. It looks at the field through
-/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up, the
-/// hero or the knocked-out villain, whichever the hook reaches most cheaply around the anchored blocks.
+/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up or
+/// the hero, whichever the hook reaches most cheaply around the anchored blocks; the villain it leaves to
+/// its <see cref="VillainHunter"/>.
 /// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
 /// above the roof. The villain's minions are hauled up to be crushed by the roof, or swung onto a kill block
 /// once the roof cannot pay for more. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
@@ -29,7 +30,7 @@ public sealed partial class AutoPlayer
     // Past the launcher's double-tap window, so the next press counts on its own.
     private const int tapGapFrames = 20;
     private const int replanFrames = 6;
-    private const int lookAheadCorners = 6;
+    private const int lookAheadPoints = 6;
     private const float hookRadius = 0.45f;
     // how near the body the route must bring the hook before it goes straight for it
     private const float reach = 1.6f;
@@ -39,6 +40,7 @@ public sealed partial class AutoPlayer
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
     private const int maxDrops = 3;
+    private const int maxAnswers = 4;
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
@@ -55,6 +57,7 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    private readonly VillainHunter villain;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -68,6 +71,7 @@ public sealed partial class AutoPlayer
     {
         this.engine = engine;
         this.pointer = pointer;
+        villain = new VillainHunter(this);
     }
 
     /// <summary>Told each decision, for a look at how a level went.</summary>
@@ -81,7 +85,7 @@ public sealed partial class AutoPlayer
 
     private static GameController gc => Config.gc!;
 
-    private static HookHead hook => Config.gc!.hookHead!;
+    internal static HookHead hook => Config.gc!.hookHead!;
 
     private static bool Ended => !Config.gc.IsAlive() || Config.gc!.levelOver || Config.gc.gameOver;
 
@@ -91,6 +95,7 @@ public sealed partial class AutoPlayer
         WaitForStart();
         lowestTap = LowestTap();
         Array.Clear(skipped);
+        villain.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -118,6 +123,7 @@ public sealed partial class AutoPlayer
             Frame();
             return;
         }
+        if (villain.Haul(end)) return;
         if (hook.state != HookStates.READY)
         {
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
@@ -130,14 +136,13 @@ public sealed partial class AutoPlayer
             TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
             return;
         }
-        if (AwakeVillain() is { } villain && NearestExplosive(villain.rb.position) is { } block)
-        {
-            Slam(villain, block, end);
-            return;
-        }
+        if (villain.Turn(end)) return;
         if (MinionHunter.Doomed(GivenUp, out var minion, out var killer))
         {
-            Slam(minion, killer, end);
+            trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
+            Carry(minion, killer, end);
+            // a minion is never brought home: the roof would pay for it
+            if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
         var target = ChooseTarget(out var wall);
@@ -146,7 +151,15 @@ public sealed partial class AutoPlayer
         else Frames(idleFrames);
     }
 
-    private void Fetch(Destroyable target, float end)
+    /// <summary>Steers the body already on the hook up above the roof.</summary>
+    internal void Haul(Destroyable body, float end)
+    {
+        trace?.Invoke($"{Time.time:F1} haul {body.GetRb().gameObject.name} on up");
+        Steer(body, null, Math.Min(end, Time.time + haulSeconds));
+        Frames(tapGapFrames);
+    }
+
+    internal void Fetch(Destroyable target, float end)
     {
         var body = target.GetRb();
         trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
@@ -171,38 +184,20 @@ public sealed partial class AutoPlayer
         return false;
     }
 
-    /// <summary>The villain knocks out on blows: the hook takes him, swings him onto an explosive block and lets go.</summary>
-    private void Slam(DestroyBase body, Rock block, float end)
+    /// <summary>Lets the load go.</summary>
+    internal void Drop()
     {
-        trace?.Invoke($"{Time.time:F1} slam {body.gameObject.name} at {body.rb.position} onto the {block.gameObject.name} at {block.mainRb.position}");
+        LetGo();
+        Frames(tapGapFrames);
+    }
+
+    /// <summary>Takes the body on the hook, brings it next to the block and lets it go, so that it strikes the block.</summary>
+    internal void Carry(Destroyable body, Rock onto, float end)
+    {
         if (!SendHook(body)) return;
-        bool there = Steer(body, block, Math.Min(end, Time.time + approachSeconds + haulSeconds));
-        // a minion is never brought home: the roof would pay for it
-        if (!there && body is not SmallZada) return;
+        if (!Steer(body, onto, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
         LetGo();
         Frames(slamFrames);
-    }
-
-    private static Zada? AwakeVillain()
-    {
-        foreach (var z in GameObject.FindObjectsOfType<Zada>())
-            if (!z.knocked && !Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
-        return null;
-    }
-
-    private static Rock? NearestExplosive(Vector2 from)
-    {
-        Rock? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var block in GameObject.FindObjectsOfType<RockExplosive>())
-        {
-            if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy) continue;
-            float d = Vector2.Distance(block.mainRb.position, from);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = block;
-        }
-        return best;
     }
 
     /// <summary>
@@ -268,7 +263,15 @@ public sealed partial class AutoPlayer
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
-            if (PopupUp()) break;
+            if (!PopupUp()) continue;
+            // out of electricity on the way: once it is refilled the hook goes on
+            pointer.Release();
+            // the popup takes a moment to come up before its buttons answer
+            Frames(tapGapFrames);
+            for (int answers = 0; answers < maxAnswers && AnswerPopup(); answers++) { }
+            if (Ended || PopupUp() || hook.state == HookStates.READY) break;
+            progressAt = Time.time;
+            pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
         }
         if (trace != null) TraceSteerEnd(hauling, at, bestLeft, target);
         pointer.Release();
@@ -324,7 +327,7 @@ public sealed partial class AutoPlayer
         }
         int last = grid.RouteLength - 1;
         int chosen = Math.Min(1, last);
-        for (int i = Math.Min(last, lookAheadCorners); i > 1; i--)
+        for (int i = Math.Min(last, lookAheadPoints); i > 1; i--)
         {
             if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
             chosen = i;
@@ -366,8 +369,6 @@ public sealed partial class AutoPlayer
         int bestCost = int.MaxValue, blockedCost = int.MaxValue;
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
             Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
-        foreach (var z in GameObject.FindObjectsOfType<Zada>())
-            if (z.knocked) Weigh(z, 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var m in GameObject.FindObjectsOfType<SmallZada>())
             if (MinionHunter.Hunts(m)) Weigh(m, 0, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
@@ -411,7 +412,7 @@ public sealed partial class AutoPlayer
         return false;
     }
 
-    private static bool Gone(Destroyable body)
+    internal static bool Gone(Destroyable body)
     {
         if (body is not Component c || !c.IsAlive() || !c.gameObject.activeInHierarchy) return true;
         if (body is Rock rock && rock.inDestroyProcess) return true;
@@ -429,7 +430,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>A bomb kind the launcher holds, or null.</summary>
-    private static int? Bomb()
+    internal static int? Bomb()
     {
         var inventory = gc.canon!.inventory;
         for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
@@ -438,7 +439,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Picks the bomb on the bottom panel, taps the wall to fire it, and takes the hook back.</summary>
-    private void FireBomb(int kind, Vector2 at)
+    internal void FireBomb(int kind, Vector2 at)
     {
         var selector = gc.canon!.bombSelector;
         var button = selector?.GetButton(kind);
