@@ -73,6 +73,9 @@ public sealed partial class AutoPlayer
         villain = new VillainHunter(this);
     }
 
+    /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
+    public Action? frameStep;
+
     /// <summary>Told each decision, for a look at how a level went.</summary>
     public Action<string>? trace;
 
@@ -509,7 +512,8 @@ public sealed partial class AutoPlayer
     private void Frame()
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frame(FrameSeconds);
+        if (frameStep != null) frameStep();
+        else engine.Frame(FrameSeconds);
         gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         frames++;
     }
