@@ -134,7 +134,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
         else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
-        else Frames(idleFrames);
+        else if (wall is not { } blocked || !BlastWall(blocked, end)) Frames(idleFrames);
     }
 
     private void Fetch(Destroyable target, float end)

@@ -26,6 +26,8 @@ public sealed class FieldGrid
     // near a kill block a hanging body would die
     private const int deadlyCost = 40;
     private const int wallCost = 1000;
+    // a route through walls goes through the ones a blast can break
+    private const int unbreakableCost = 20 * wallCost;
     private const float probeSize = 0.7f;
     private const float lowestRow = -30f;
 
@@ -85,7 +87,7 @@ public sealed class FieldGrid
                 result = Math.Max(result, looseCost);
                 continue;
             }
-            if (body == null || body.isKinematic) return wallCost;
+            if (body == null || body.isKinematic) return c.GetComponent<Rock>() is { destructable: true } ? wallCost : unbreakableCost;
             result = Math.Max(result, Linked(c.GetComponent<Rock>()) ? linkedCost : looseCost);
         }
         return result;
