@@ -37,6 +37,7 @@ public sealed partial class AutoPlayer
     private const float haulSeconds = 25f;
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
+    private const int maxDrops = 3;
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
@@ -53,6 +54,7 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    private readonly FingerSpots spots = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
     private readonly float[] skippedUntil = new float[maxSkipped];
@@ -202,12 +204,13 @@ public sealed partial class AutoPlayer
     private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
-        pointer.Press(Screen(at));
+        pointer.Press(Screen(spots.Near(at, null, at)));
         float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
         float progressAt = Time.time;
         int bestLeft = int.MaxValue;
         bool hauling = target == null;
         bool delivered = false;
+        int drops = 0;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
             if (target != null && Gone(target))
@@ -223,7 +226,24 @@ public sealed partial class AutoPlayer
                 progressAt = Time.time;
             }
             if (hook.state == HookStates.READY || hook.pullLock) break;
-            if (Time.time > phaseEnd || Time.time - progressAt > stuckSeconds) break;
+            if (Time.time > phaseEnd) break;
+            // a body caught on the way is hauled off as it stands in the way; on the way home a catch that
+            // sticks is let go
+            if (!hauling && Held() is { } caught && caught != target!.GetRb())
+            {
+                trace?.Invoke($"{Time.time:F1}   caught {caught.gameObject.name} at {caught.position} on the way");
+                break;
+            }
+            bool stuck = Time.time - progressAt > stuckSeconds;
+            if (stuck && target == null && Held() != null && drops++ < maxDrops)
+            {
+                DropCatch(target);
+                pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
+                continue;
+            }
+            if (stuck) break;
             if (hauling && slamInto != null && Vector2.Distance(hook.rb!.position, slamInto.mainRb.position) < slamDistance) return true;
             if (f % replanFrames == 0)
             {
@@ -234,22 +254,58 @@ public sealed partial class AutoPlayer
                     bestLeft = left;
                     progressAt = Time.time;
                 }
-                pointer.MoveTo(Screen(at));
+                pointer.MoveTo(Screen(spots.Near(at, hauling ? Held() : goal, hook.rb!.position)));
             }
+            var magnetOn = hook.headMagnet?.targetRb;
             Frame();
+            if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
             if (PopupUp()) break;
         }
-        trace?.Invoke($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {at}, route cost {bestLeft}");
+        if (trace != null) TraceSteerEnd(hauling, at, bestLeft, target);
         pointer.Release();
         Frame();
         return delivered || (hauling && target != null && Gone(target));
+    }
+
+    private static Rigidbody2D? Held() => hook.fj is { enabled: true } ? hook.fj.connectedBody : null;
+
+    /// <summary>
+    /// Lets go of what the hook holds: a tap on the body sought drops the catch and takes the body as the
+    /// magnet's target; otherwise a double tap beside the hook drops it.
+    /// </summary>
+    private void DropCatch(Destroyable? target)
+    {
+        trace?.Invoke($"{Time.time:F1}   let go of {Held()?.gameObject.name} at {Held()?.position}, magnet on {hook.headMagnet?.targetRb?.position}");
+        pointer.Release();
+        // a tap counts as short only well after the last lift
+        Frames(tapGapFrames);
+        if (target != null && Tappable(target.GetRb().position))
+        {
+            pointer.Tap(Screen(target.GetRb().position));
+            Frames(4);
+            if (Held() == null) return;
+        }
+        var at = Screen(spots.Near(hook.rb!.position, null, hook.rb!.position));
+        pointer.Tap(at);
+        pointer.Tap(at);
+        Frames(6);
+    }
+
+    private bool Tappable(Vector2 world) => Screen(world).Y >= lowestTap && world.Y <= Config.topLimit;
+
+    private void TraceSteerEnd(bool hauling, Vector2 finger, int bestLeft, Destroyable? target)
+    {
+        var held = Held();
+        trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}");
+        grid.Read(target?.GetRb(), held);
+        trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
     private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
     {
         var hookAt = hook.rb!.position;
-        var held = hook.fj is { enabled: true } ? hook.fj.connectedBody : null;
+        var held = Held();
         grid.Read(targetRb, held);
         Vector2? goal = targetRb?.position;
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)

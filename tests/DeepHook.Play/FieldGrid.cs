@@ -131,6 +131,18 @@ public sealed class FieldGrid
         return lowestRow + offset;
     }
 
+    public int CellCostAt(int col, int row) => cellCost[row * Columns + col];
+
+    public bool DeadlyAt(int col, int row) => deadly[row * Columns + col];
+
+    public float CellCentreY(int row) => rowBase + row;
+
+    public int RowOf(float y) => Math.Clamp((int)MathF.Round(y - rowBase), 0, Rows - 1);
+
+    /// <summary>Whether the world point lies in the cell.</summary>
+    public bool Holds(int col, int row, Vector2 world) =>
+        (int)MathF.Round(world.X) + Columns / 2 == col && RowOf(world.Y) == row;
+
     private Vector2 CellCentre(int cell) => new(cell % Columns - Columns / 2, rowBase + cell / Columns);
 
     private Vector2 Corner(int corner) => CellCentre(corner) - new Vector2(0.5f, 0.5f);
