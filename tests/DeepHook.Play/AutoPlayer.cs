@@ -98,7 +98,9 @@ public sealed partial class AutoPlayer
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
-        return new PlayOutcome(won, Time.time - start);
+        var outcome = new PlayOutcome(won, Time.time - start);
+        if (won) AwaitWinnings();
+        return outcome;
     }
 
     private void WaitForStart()
@@ -135,8 +137,7 @@ public sealed partial class AutoPlayer
         }
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
-        else if (wall is not { } blocked || !BlastWall(blocked, end)) Frames(idleFrames);
+        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
     }
 
     private void Fetch(Destroyable target, float end)
