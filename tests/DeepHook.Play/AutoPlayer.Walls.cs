@@ -22,6 +22,7 @@ public sealed partial class AutoPlayer
     private const int fuseCheckFrames = 10;
 
     private const int storeFrames = 30;
+    private const float roofBlastMargin = 5f;
     private const int bombsPerVisit = 6;
     private const int maxPanelFrames = 60 * 10;
 
@@ -35,6 +36,8 @@ public sealed partial class AutoPlayer
     /// </summary>
     private bool OpenWall(Vector2 wall, float end)
     {
+        // a blast that near the roof hurts the roof more than the wall
+        if (wall.Y > Config.topLimit - roofBlastMargin) return false;
         if (Bomb() is int kind)
         {
             var aim = BombAim(wall, out var blocker);
