@@ -224,6 +224,11 @@ public sealed class Engine : IDisposable
         foreach (var s in systems) s.OnSceneUnloading();
     }
 
+    internal void SceneUnloaded()
+    {
+        foreach (var s in systems) s.OnSceneUnloaded();
+    }
+
     /// <summary>Tells every running behaviour that the window gained or lost focus.</summary>
     public void NotifyFocus(bool focused)
     {

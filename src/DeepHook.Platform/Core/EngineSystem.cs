@@ -27,6 +27,9 @@ public abstract class EngineSystem
     /// <summary>Before the current scene's objects are destroyed by a scene load.</summary>
     protected internal virtual void OnSceneUnloading() { }
 
+    /// <summary>After the old scene's objects were destroyed by a scene load, before the new scene is built.</summary>
+    protected internal virtual void OnSceneUnloaded() { }
+
     /// <summary>When the engine shuts down.</summary>
     protected internal virtual void OnShutdown() { }
 }

@@ -162,7 +162,7 @@ public abstract class Joint2D : Behaviour
         var removed = joint;
         joint = null;
         UpdateBreakable();
-        if (removed.World != null) world!.aether.Remove(removed);
+        removed.World?.Remove(removed);
         if (removed.CollideConnected) return;
         // bodies the joint kept apart may touch again; Aether looks for their pairs only when asked
         PhysicsWorld.Refilter(removed.BodyA);

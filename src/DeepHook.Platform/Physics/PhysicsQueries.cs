@@ -48,6 +48,14 @@ internal sealed class PhysicsQueries
         rayHit = OnRayHit;
     }
 
+    /// <summary>Lets go of the colliders the last queries found.</summary>
+    public void Forget()
+    {
+        candidates.Clear();
+        hits.Clear();
+        nearest = default;
+    }
+
     public RaycastHit2D Ray(Vector2 from, Vector2 to, int mask)
     {
         BeginRay(from, to, mask, all: false);

@@ -19,8 +19,8 @@ internal sealed class PhysicsWorld : EngineSystem
     private static PhysicsWorld? cached;
 
     internal readonly Engine engine;
-    internal readonly World aether;
-    internal readonly Body ground;
+    internal World aether { get; private set; }
+    internal Body ground { get; private set; }
     internal readonly ContactTracker contacts;
     internal readonly PhysicsQueries queries;
     internal readonly LayerMatrix layers = new();
@@ -43,22 +43,13 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly List<Joint2D> jointsToBuild = new();
     private readonly List<Collider2D> scratch = new();
     private readonly Action<GameObject> layerChanged;
+    private long syncedStamp = -1;
 
     public PhysicsWorld()
     {
         engine = Engine.Current;
-        aether = new World(new Vector2(0f, -9.81f));
-        // Aether's multi-threaded paths were slower here and their results depend on scheduling
-        aether.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        aether.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        aether.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         contacts = new ContactTracker(this);
-        aether.ContactManager.BeginContact = contacts.begin;
-        aether.ContactManager.EndContact = contacts.end;
-        aether.ContactManager.PreSolve = contacts.preSolve;
-        aether.ContactManager.ContactFilter = ShouldCollide;
-        ground = aether.CreateBody(Vector2.Zero, 0f, BodyType.Static);
-        ground.IgnoreCCD = true;
+        (aether, ground) = NewAether(new Vector2(0f, -9.81f));
         queries = new PhysicsQueries(this);
         layerChanged = OnLayerChanged;
         GameObject.LayerChanged += layerChanged;
@@ -94,6 +85,38 @@ internal sealed class PhysicsWorld : EngineSystem
         contacts.Deliver();
     }
 
+    private (World world, Body ground) NewAether(Vector2 gravity)
+    {
+        var world = new World(gravity);
+        // Aether's multi-threaded paths were slower here and their results depend on scheduling
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        world.ContactManager.BeginContact = contacts.begin;
+        world.ContactManager.EndContact = contacts.end;
+        world.ContactManager.PreSolve = contacts.preSolve;
+        world.ContactManager.ContactFilter = ShouldCollide;
+        var groundBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        groundBody.IgnoreCCD = true;
+        return (world, groundBody);
+    }
+
+    /// <summary>
+    /// Once a scene's objects are gone, Aether's own caches (its island arrays, free broad-phase nodes and
+    /// pooled contacts) still point at their bodies, and through them at the whole scene: when nothing is
+    /// left in the world, a fresh one lets all of it go. Our buffers let go of the old colliders too.
+    /// </summary>
+    protected internal override void OnSceneUnloaded()
+    {
+        queries.Forget();
+        scratch.Clear();
+        written.Clear();
+        scratchPoints.Clear();
+        if (bodies.Count > 0 || staticColliders.Count > 0 || breakable.Count > 0 || jointsToBuild.Count > 0) return;
+        contacts.Clear();
+        (aether, ground) = NewAether(aether.Gravity);
+    }
+
     protected internal override void OnShutdown()
     {
         GameObject.LayerChanged -= layerChanged;
@@ -104,8 +127,14 @@ internal sealed class PhysicsWorld : EngineSystem
     /// <summary>Carries every moved transform into its body (or its collider's static body).</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < staticColliders.Count; i++)
+        // queries come by the hundred between two steps; with no transform moved there is nothing to carry
+        long stamp = Transform.latestStamp;
+        if (stamp == syncedStamp) return;
+        syncedStamp = stamp;
+        // from the end: a rebuilt collider leaves its place and comes back last, behind the ones already seen
+        for (int i = staticColliders.Count - 1; i >= 0; i--)
         {
+            if (i >= staticColliders.Count) continue;
             var c = staticColliders[i];
             if (c.transform.changeStamp != c.poseStamp) CheckColliderPose(c);
         }

@@ -25,6 +25,8 @@ internal sealed class RenderRegistry : EngineSystem
     {
         if (renderer.registryIndex >= 0) return;
         renderer.enabledSerial = ++serial;
+        // without drawing (headless) nothing else compacts, and renderers coming and going would grow the array for ever
+        if (slots == items.Length && holes > 0) Compact();
         if (slots == items.Length) Array.Resize(ref items, items.Length * 2);
         renderer.registryIndex = slots;
         items[slots++] = renderer;

@@ -27,4 +27,21 @@ public static class Pools
     public static PoolSystemExplosion? smallDiamondExplosionPsPool, diamondExplosionPsPool, mommyExplosionPsPool, zadaExplosionPsPool;
     public static PoolSystemExplosion? smallZadaExplosionPsPool, smallZadaShooterBigExplosionPsPool, smallZadaShooterSmallExplosionPsPool;
     public static PoolSystemExplosion? smallNiloExplosionPsPool, puzzleExplosionPsPool, giftExplosionPsPool, fusionPsPool;
+
+    /// <summary>Lets go of every pool, for a scene that has none of its own.</summary>
+    public static void Forget()
+    {
+        Array.Clear(bombPools);
+        Array.Clear(enemyBombPools);
+        Array.Clear(rockExtPool);
+        Array.Clear(rockExtPsPool);
+        Array.Clear(bombExplosionPsPool);
+        Array.Clear(enemyBombExplosionPsPool);
+        rockPool = spotPool = killSpotPool = null;
+        rockBreakPsPool = rockDmgPsPool = rechargeLinkPsPool = null;
+        rockExplodePsPool = rockAnchorExplodePsPool = rockPowerupExplodePsPool = null;
+        smallDiamondExplosionPsPool = diamondExplosionPsPool = mommyExplosionPsPool = zadaExplosionPsPool = null;
+        smallZadaExplosionPsPool = smallZadaShooterBigExplosionPsPool = smallZadaShooterSmallExplosionPsPool = null;
+        smallNiloExplosionPsPool = puzzleExplosionPsPool = giftExplosionPsPool = fusionPsPool = null;
+    }
 }

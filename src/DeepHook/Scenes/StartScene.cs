@@ -27,6 +27,7 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
+        ForgetPlayScene();
         BuildCamera(scene);
         StartSceneScreens.Build(scene);
         var map = StartSceneLevelMap.LayMap(scene.CreateUi(UIStart.LevelMapPath), inStartScene: true);
@@ -41,6 +42,15 @@ public static class StartScene
         scene.Create(BootstrapPath).Add<Bootstrap>().resourceManagement = RegistryContent.Template();
         scene.Create(LevelMapContentInstaller.ObjectPath).Add<LevelMapContentInstaller>();
         scene.Create(HooksContentInstaller.ObjectPath).Add<HooksContentInstaller>();
+    }
+
+    // the play scene's controller, block machine and pools are static, and would keep the level left behind alive in the menus
+    private static void ForgetPlayScene()
+    {
+        Config.gc = null;
+        Config.rm = null;
+        Pools.Forget();
+        Config.ForgetWork();
     }
 
     private static void BuildCamera(Scene scene)

@@ -45,4 +45,15 @@ public class QVXAds : MonoBehaviourBase
     }
 
     public void HideBanner() { }
+
+    /// <summary>Drops the callbacks that would run on <paramref name="owner"/>, which is going away.</summary>
+    public void ForgetCallbacksOf(object owner)
+    {
+        if (OnShow?.Target == owner) OnShow = null;
+        if (OnHide?.Target == owner) OnHide = null;
+        if (OnRewardVideoDone?.Target == owner) OnRewardVideoDone = null;
+        if (OnRewardVideoCancelled?.Target == owner) OnRewardVideoCancelled = null;
+        if (OnRewardVideoFailed?.Target == owner) OnRewardVideoFailed = null;
+        if (OnRewardVideoStarted?.Target == owner) OnRewardVideoStarted = null;
+    }
 }

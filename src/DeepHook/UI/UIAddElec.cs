@@ -48,6 +48,9 @@ public class UIAddElec : UIBase
         base.Awake();
     }
 
+    // the advert wrapper outlives the level: a video's callbacks must not keep the left level alive
+    protected override void OnDestroy() => Config.ads?.ForgetCallbacksOf(this);
+
     protected override void OnEnable() => StartRoutine(Render());
 
     public override void Show(bool closeResumes)
