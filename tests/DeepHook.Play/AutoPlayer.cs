@@ -107,7 +107,9 @@ public sealed partial class AutoPlayer
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
-        return new PlayOutcome(won, Time.time - start);
+        var outcome = new PlayOutcome(won, Time.time - start);
+        if (won) AwaitWinnings();
+        return outcome;
     }
 
     private void WaitForStart()
@@ -141,8 +143,7 @@ public sealed partial class AutoPlayer
         if (villain.Turn(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
-        else Frames(idleFrames);
+        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
