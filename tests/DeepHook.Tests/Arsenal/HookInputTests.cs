@@ -59,6 +59,34 @@ public sealed class HookInputTests
     }
 
     [Fact]
+    public void A_steering_hold_that_outlasts_the_return_aims_and_fires_only_below_the_roof()
+    {
+        using var a = new Arena();
+        foreach (bool drifts in new[] { false, true })
+        {
+            a.game.pointer.Tap(a.AimScreen(new Vector2(0f, -4f)));
+            a.game.Seconds(2f);
+            Assert.Equal(HookStates.PULLING, a.hook.state);
+            a.game.pointer.Press(a.AimScreen(a.HookPos));
+            a.game.Frames(2);
+            a.game.pointer.MoveTo(a.AimScreen(new Vector2(0f, Arena.RoofLine + 1f)));
+            for (int i = 0; i < 600 && a.hook.state != HookStates.READY; i++) a.game.Frames(1);
+            Assert.Equal(HookStates.READY, a.hook.state);
+            a.game.Frames(10);
+            Assert.False(a.canon.line!.gameObject.activeSelf);
+            if (drifts) a.game.pointer.MoveTo(a.AimScreen(new Vector2(2f, -4f)));
+            a.game.Frames(10);
+            // once the hook is home the hold is an aim: the line shows below the roof and the release fires along it
+            Assert.Equal(drifts, a.canon.line.gameObject.activeSelf);
+            a.game.pointer.Release();
+            a.game.Frames(2);
+            Assert.Equal(drifts ? HookStates.FIRED : HookStates.READY, a.hook.state);
+            Assert.Equal(drifts, a.canon.blockControl);
+            a.game.Seconds(0.5f);
+        }
+    }
+
+    [Fact]
     public void A_quick_upward_swipe_pulls_the_hook_back_to_the_launcher()
     {
         using var a = new Arena();
