@@ -15,8 +15,9 @@ namespace DeepHook.Play;
 
 /// <summary>
 /// Plays a level of the play scene as a person would, with the pointer only. It looks at the field through
-/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up, the
-/// hero or the knocked-out villain, whichever the hook reaches most cheaply around the anchored blocks.
+/// the game's own state and, each turn, picks what to bring up: a friend, a block carrying a power-up or
+/// the hero, whichever the hook reaches most cheaply around the anchored blocks; the villain it leaves to
+/// its <see cref="VillainHunter"/>.
 /// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
 /// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
 /// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
@@ -56,6 +57,7 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    private readonly VillainHunter villain;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -69,6 +71,7 @@ public sealed partial class AutoPlayer
     {
         this.engine = engine;
         this.pointer = pointer;
+        villain = new VillainHunter(this);
     }
 
     /// <summary>Told each decision, for a look at how a level went.</summary>
@@ -82,7 +85,7 @@ public sealed partial class AutoPlayer
 
     private static GameController gc => Config.gc!;
 
-    private static HookHead hook => Config.gc!.hookHead!;
+    internal static HookHead hook => Config.gc!.hookHead!;
 
     private static bool Ended => !Config.gc.IsAlive() || Config.gc!.levelOver || Config.gc.gameOver;
 
@@ -92,6 +95,7 @@ public sealed partial class AutoPlayer
         WaitForStart();
         lowestTap = LowestTap();
         Array.Clear(skipped);
+        villain.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -119,6 +123,7 @@ public sealed partial class AutoPlayer
             Frame();
             return;
         }
+        if (villain.Haul(end)) return;
         if (hook.state != HookStates.READY)
         {
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
@@ -131,18 +136,22 @@ public sealed partial class AutoPlayer
             TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
             return;
         }
-        if (AwakeVillain() is { } villain && NearestExplosive(villain.rb.position) is { } block)
-        {
-            Slam(villain, block, end);
-            return;
-        }
+        if (villain.Turn(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
         else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
         else Frames(idleFrames);
     }
 
-    private void Fetch(Destroyable target, float end)
+    /// <summary>Steers the body already on the hook up above the roof.</summary>
+    internal void Haul(Destroyable body, float end)
+    {
+        trace?.Invoke($"{Time.time:F1} haul {body.GetRb().gameObject.name} on up");
+        Steer(body, null, Math.Min(end, Time.time + haulSeconds));
+        Frames(tapGapFrames);
+    }
+
+    internal void Fetch(Destroyable target, float end)
     {
         var body = target.GetRb();
         trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
@@ -165,36 +174,20 @@ public sealed partial class AutoPlayer
         return false;
     }
 
-    /// <summary>The villain knocks out on blows: the hook takes him, swings him onto an explosive block and lets go.</summary>
-    private void Slam(Zada villain, Rock block, float end)
+    /// <summary>Lets the load go.</summary>
+    internal void Drop()
     {
-        trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
-        if (!SendHook(villain)) return;
-        if (!Steer(villain, block, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
+        LetGo();
+        Frames(tapGapFrames);
+    }
+
+    /// <summary>Takes the body on the hook, brings it next to the block and lets it go, so that it strikes the block.</summary>
+    internal void Carry(Destroyable body, Rock onto, float end)
+    {
+        if (!SendHook(body)) return;
+        if (!Steer(body, onto, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
         LetGo();
         Frames(slamFrames);
-    }
-
-    private static Zada? AwakeVillain()
-    {
-        foreach (var z in GameObject.FindObjectsOfType<Zada>())
-            if (!z.knocked && !Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
-        return null;
-    }
-
-    private static Rock? NearestExplosive(Vector2 from)
-    {
-        Rock? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var block in GameObject.FindObjectsOfType<RockExplosive>())
-        {
-            if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy) continue;
-            float d = Vector2.Distance(block.mainRb.position, from);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = block;
-        }
-        return best;
     }
 
     /// <summary>
@@ -376,8 +369,6 @@ public sealed partial class AutoPlayer
         int bestCost = int.MaxValue, blockedCost = int.MaxValue;
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
             Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
-        foreach (var z in GameObject.FindObjectsOfType<Zada>())
-            if (z.knocked) Weigh(z, 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
             if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         if (best != null || blocked == null) return best;
@@ -413,7 +404,7 @@ public sealed partial class AutoPlayer
         return true;
     }
 
-    private static bool Gone(Destroyable body)
+    internal static bool Gone(Destroyable body)
     {
         if (body is not Component c || !c.IsAlive() || !c.gameObject.activeInHierarchy) return true;
         if (body is Rock rock && rock.inDestroyProcess) return true;
@@ -431,7 +422,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>A bomb kind the launcher holds, or null.</summary>
-    private static int? Bomb()
+    internal static int? Bomb()
     {
         var inventory = gc.canon!.inventory;
         for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
@@ -440,7 +431,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Picks the bomb on the bottom panel, taps the wall to fire it, and takes the hook back.</summary>
-    private void FireBomb(int kind, Vector2 at)
+    internal void FireBomb(int kind, Vector2 at)
     {
         var selector = gc.canon!.bombSelector;
         var button = selector?.GetButton(kind);
