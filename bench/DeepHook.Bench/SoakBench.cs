@@ -17,7 +17,7 @@ public sealed class SoakBench : IBench
     {
         int last = args.Length > 0 ? int.Parse(args[0]) : LevelsBench.LevelCount - 1;
         using var session = new PlaySession(seed: 1);
-        var soak = new SoakRun(session.engine, new AutoPlayer(session.engine, session.pointer), session.Load, secondsPerLevel);
+        var soak = new SoakRun(session.engine, () => new AutoPlayer(session.engine, session.pointer), session.Load, secondsPerLevel);
         for (int pass = 0; pass < passes; pass++)
         {
             soak.Pass(pass, 0, last);

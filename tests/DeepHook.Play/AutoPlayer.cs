@@ -74,6 +74,9 @@ public sealed partial class AutoPlayer
         villain = new VillainHunter(this);
     }
 
+    /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
+    public Action? frameStep;
+
     /// <summary>Told each decision, for a look at how a level went.</summary>
     public Action<string>? trace;
 
@@ -105,7 +108,9 @@ public sealed partial class AutoPlayer
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
-        return new PlayOutcome(won, Time.time - start);
+        var outcome = new PlayOutcome(won, Time.time - start);
+        if (won) AwaitWinnings();
+        return outcome;
     }
 
     private void WaitForStart()
@@ -139,8 +144,7 @@ public sealed partial class AutoPlayer
         if (villain.Turn(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
-        else Frames(idleFrames);
+        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -527,7 +531,8 @@ public sealed partial class AutoPlayer
     private void Frame()
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frame(FrameSeconds);
+        if (frameStep != null) frameStep();
+        else engine.Frame(FrameSeconds);
         gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         frames++;
     }

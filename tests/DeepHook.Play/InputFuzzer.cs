@@ -2,6 +2,7 @@ using DeepHook.Core;
 using DeepHook.Platform.Core;
 using DeepHook.Platform.Input;
 using DeepHook.Scenes;
+using DeepHook.UI;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Play;
@@ -177,11 +178,18 @@ public sealed class InputFuzzer
             stuck ??= $"level {Config.currentLevel}: the game stood still for {stillFrames / 60} s with no panel up (scene {SceneManager.GetActiveScene().name}, time scale {Time.timeScale}, {Config.gameContext})";
     }
 
-    private static bool PanelUp()
+    /// <summary>A panel or popup is up for the player to answer, or the play scene is not on.</summary>
+    public static bool PanelUp()
     {
         if (SceneManager.GetActiveScene().name != SceneCatalog.Main) return true;
         foreach (var panel in GameObject.FindObjectsOfType<UIBase>())
             if (panel.gameObject.activeInHierarchy) return true;
+        // a full-screen page (the hooks screen opened from the hook button) drawn over the level
+        foreach (var page in GameObject.FindObjectsOfType<UIStartBase>())
+            if (page.gameObject.activeInHierarchy && page.cv is { enabled: true }) return true;
+        // the description of a kind of body, over the field beside one of them, closed by a tap on it
+        var described = Config.gc.IsAlive() ? Config.gc!.rockDescriptionWatcher?.window : null;
+        if (described != null && described.activeInHierarchy) return true;
         var over = Config.gc.IsAlive() ? Config.gc!.uiPauseOver : null;
         return over != null && over.gameObject.activeInHierarchy && over.transform.childCount > 0 && AnyChildActive(over.transform);
     }

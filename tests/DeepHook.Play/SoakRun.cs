@@ -20,16 +20,17 @@ public sealed class SoakRun
     public readonly record struct Reading(int pass, int level, long managedBytes, int pooled, int handles, int textures);
 
     private readonly Engine engine;
-    private readonly AutoPlayer player;
+    private readonly Func<AutoPlayer> newPlayer;
     private readonly Action<int> load;
     private readonly float secondsPerLevel;
 
     public readonly List<Reading> readings = new();
 
-    public SoakRun(Engine engine, AutoPlayer player, Action<int> load, float secondsPerLevel)
+    /// <param name="newPlayer">A player for each level: one kept from level to level would hold the colliders it last looked at, and with them the levels left behind.</param>
+    public SoakRun(Engine engine, Func<AutoPlayer> newPlayer, Action<int> load, float secondsPerLevel)
     {
         this.engine = engine;
-        this.player = player;
+        this.newPlayer = newPlayer;
         this.load = load;
         this.secondsPerLevel = secondsPerLevel;
     }
@@ -40,7 +41,7 @@ public sealed class SoakRun
         for (int level = first; level <= last; level++)
         {
             load(level);
-            player.Play(secondsPerLevel);
+            newPlayer().Play(secondsPerLevel);
             readings.Add(Read(pass, level));
         }
     }

@@ -190,37 +190,59 @@ internal sealed class SceneRegistry
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in AllActiveObjects())
-            if (go.tag == tag) return go;
-        return null;
+        GameObject? found = null;
+        foreach (var go in ActiveObjects())
+            if (go.tag == tag)
+            {
+                found = go;
+                break;
+            }
+        activeObjects.Clear();
+        return found;
     }
 
     public T[] FindObjectsOfType<T>() where T : class
     {
-        var found = new List<(long serial, T component)>();
-        foreach (var go in AllActiveObjects())
+        var found = Found<T>.list;
+        found.Clear();
+        foreach (var go in ActiveObjects())
             foreach (var c in go.componentList)
                 if (c is T match && !c.isDestroyed) found.Add((c.creationSerial, match));
-        found.Sort((a, b) => a.serial.CompareTo(b.serial));
+        activeObjects.Clear();
+        found.Sort(static (a, b) => a.serial.CompareTo(b.serial));
         var result = new T[found.Count];
         for (int i = 0; i < result.Length; i++) result[i] = found[i].component;
+        found.Clear();
         return result;
     }
 
-    private IEnumerable<GameObject> AllActiveObjects()
+    // kept between searches, which come often (every frame, in places), so that a search makes no garbage but its answer
+    private static class Found<T>
     {
-        foreach (var scene in new[] { active, persistent })
-            foreach (var root in scene.GetRootGameObjects())
-                foreach (var go in ActiveSubtree(root))
-                    yield return go;
+        public static readonly List<(long serial, T component)> list = new();
     }
 
-    private static IEnumerable<GameObject> ActiveSubtree(GameObject node)
+    private readonly List<GameObject> activeObjects = new();
+
+    /// <summary>Every active object of the active and the persistent scene, parents before their children; cleared by the caller once read, so that it holds no scene left behind.</summary>
+    private List<GameObject> ActiveObjects()
     {
-        if (node.isDestroyed || !node.activeInHierarchy) yield break;
-        yield return node;
-        foreach (var child in node.transform.childList.ToArray())
-            foreach (var go in ActiveSubtree(child.gameObject))
-                yield return go;
+        activeObjects.Clear();
+        AddActive(active.rootList);
+        AddActive(persistent.rootList);
+        return activeObjects;
+    }
+
+    private void AddActive(List<GameObject> nodes)
+    {
+        for (int i = 0; i < nodes.Count; i++) AddActive(nodes[i]);
+    }
+
+    private void AddActive(GameObject node)
+    {
+        if (node.isDestroyed || !node.activeInHierarchy) return;
+        activeObjects.Add(node);
+        var children = node.transform.childList;
+        for (int i = 0; i < children.Count; i++) AddActive(children[i].gameObject);
     }
 }

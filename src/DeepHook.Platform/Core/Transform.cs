@@ -19,6 +19,9 @@ public class Transform : Component
     /// <summary>Changes whenever this transform's world placement may have changed (itself or an ancestor moved).</summary>
     public long changeStamp { get; private set; }
 
+    /// <summary>The stamp of the last change to any transform: unchanged, nothing has moved since.</summary>
+    internal static long latestStamp => stampCounter;
+
     public Transform? parent
     {
         get => parentTransform;

@@ -31,14 +31,19 @@ public sealed class EdgeCollider2D : Collider2D
     /// <summary>Takes the points from <paramref name="source"/>.</summary>
     public bool SetPoints(List<Vector2> source)
     {
+        // a line set every step to points that stay put (the bodies it follows at rest) needs nothing done
+        if (Same(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(source))) return source.Count >= 2;
         if (source.Count != pointList.Length) pointList = new Vector2[source.Count];
         for (int i = 0; i < source.Count; i++) pointList[i] = source[i];
         PointsChanged();
         return source.Count >= 2;
     }
 
+    private bool Same(ReadOnlySpan<Vector2> other) => other.SequenceEqual(pointList);
+
     private void Replace(Vector2[] value)
     {
+        if (Same(value)) return;
         if (value.Length != pointList.Length) pointList = new Vector2[value.Length];
         Array.Copy(value, pointList, value.Length);
         PointsChanged();

@@ -43,6 +43,7 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly List<Joint2D> jointsToBuild = new();
     private readonly List<Collider2D> scratch = new();
     private readonly Action<GameObject> layerChanged;
+    private long syncedStamp = -1;
 
     public PhysicsWorld()
     {
@@ -126,8 +127,14 @@ internal sealed class PhysicsWorld : EngineSystem
     /// <summary>Carries every moved transform into its body (or its collider's static body).</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < staticColliders.Count; i++)
+        // queries come by the hundred between two steps; with no transform moved there is nothing to carry
+        long stamp = Transform.latestStamp;
+        if (stamp == syncedStamp) return;
+        syncedStamp = stamp;
+        // from the end: a rebuilt collider leaves its place and comes back last, behind the ones already seen
+        for (int i = staticColliders.Count - 1; i >= 0; i--)
         {
+            if (i >= staticColliders.Count) continue;
             var c = staticColliders[i];
             if (c.transform.changeStamp != c.poseStamp) CheckColliderPose(c);
         }

@@ -62,11 +62,16 @@ internal static class ShapeGeometry
 
     public static Shape? Chain(Collider2D owner, ReadOnlySpan<Vector2> local, Vector2 offset, in Matrix toBody)
     {
-        var placed = new Vertices(local.Length);
-        AppendDistinct(placed, local, offset, toBody);
-        if (placed.Count < 2) return Reject(owner, EdgeTooShort);
+        // a line squeezed to a point is tried again at every move: it is refused before anything is made
+        distinctScratch.Clear();
+        AppendDistinct(distinctScratch, local, offset, toBody);
+        if (distinctScratch.Count < 2) return Reject(owner, EdgeTooShort);
+        var placed = new Vertices(distinctScratch.Count);
+        placed.AddRange(distinctScratch);
         return new ChainShape(placed, false);
     }
+
+    private static readonly List<Vector2> distinctScratch = new();
 
     /// <summary>
     /// Zero-length segments give the solver no normal; points closer than the solver's slop to the one

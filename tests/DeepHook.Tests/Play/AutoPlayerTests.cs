@@ -12,6 +12,10 @@ public sealed class AutoPlayerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(19)]
+    [InlineData(25)]
+    [InlineData(29)]
     public void The_automated_player_wins_the_level(int level)
     {
         using var run = Hub.Boot("main", level);

@@ -1,5 +1,9 @@
+using DeepHook.Arsenal;
+using DeepHook.Core;
+using DeepHook.Platform.Core;
 using DeepHook.Play;
 using DeepHook.Tests.Core;
+using DeepHook.Tests.UI;
 
 namespace DeepHook.Tests.Play;
 
@@ -32,5 +36,34 @@ public sealed class RandomPlayTests
         Assert.Null(fuzzer.stuck);
         Assert.Null(save.LostSince());
         Assert.Equal(1, save.LevelsWon());
+    }
+
+    [Fact]
+    public void A_description_popup_waiting_for_its_tap_is_a_panel_up_not_a_stuck_game()
+    {
+        using var run = Hub.Boot("main", 1);
+        run.game.Seconds(6f);
+        Assert.False(InputFuzzer.PanelUp());
+
+        Config.gc!.OnRockInfoButtonPressed();
+        run.game.Seconds(1f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Config.gc.rockDescriptionWatcher!.window!.activeInHierarchy);
+        Assert.True(InputFuzzer.PanelUp());
+    }
+
+    [Fact]
+    public void The_hooks_screen_opened_from_the_hook_button_is_a_panel_up_not_a_stuck_game()
+    {
+        using var run = Hub.Boot("main", 1);
+        run.game.Seconds(6f);
+        var menu = new MenuRig(run.game);
+
+        menu.Tap(BombSelector.PanelPath + "/HookButton", 1f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Config.gc!.uiHooks!.gameObject.activeInHierarchy);
+        Assert.True(InputFuzzer.PanelUp());
     }
 }

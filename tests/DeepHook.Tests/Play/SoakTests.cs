@@ -13,7 +13,7 @@ public sealed class SoakTests
     public void Levels_played_again_leave_memory_pools_handles_and_textures_as_before()
     {
         using var run = Hub.Boot("main", 0);
-        var soak = new SoakRun(run.engine, new AutoPlayer(run.engine, run.game.pointer), l => PlaySession.LoadLevel(run.engine, l), secondsPerLevel);
+        var soak = new SoakRun(run.engine, () => new AutoPlayer(run.engine, run.game.pointer), l => PlaySession.LoadLevel(run.engine, l), secondsPerLevel);
 
         soak.Pass(0, 0, lastLevel);
         soak.Pass(1, 0, lastLevel);
