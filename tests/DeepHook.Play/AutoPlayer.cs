@@ -233,8 +233,8 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
-            // pressed against loose bodies that do not give way: another way round them
-            if (stuck && reroutes++ < maxReroutes)
+            // pressed against loose bodies that do not give way on the way to the body: another way round them
+            if (stuck && !hauling && reroutes++ < maxReroutes)
             {
                 trace?.Invoke($"{Time.time:F1}   stuck at {hook.rb!.position} on the way to {at}: another way");
                 grid.MarkStuck(hook.rb!.position, at);
