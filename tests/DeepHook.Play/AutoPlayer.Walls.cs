@@ -1,15 +1,57 @@
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
+using DeepHook.Core;
+using DeepHook.Field;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
+using DeepHook.Platform.UI;
+using DeepHook.UI;
+using Microsoft.Xna.Framework;
 
 namespace DeepHook.Play;
 
-// Getting out of the walls' way: a load the hook cannot bring home is let go.
+// Getting through walls: bombs aimed where they meet the wall, bombs bought when the launcher is empty, and
+// without bombs an explosive block carried to the wall and held there until the hook's current sets it off.
 public sealed partial class AutoPlayer
 {
+    // a held explosive heats on the hook's current: the coolest takes about 20 s to go off
+    private const float fuseSeconds = 24f;
+    // how far from the wall in the way a block worth breaking may be, and how near it the explosive must come
+    private const float breachRadius = 3f;
+    private const float blastReach = 3f;
+    private const int fuseCheckFrames = 10;
+
+    private const int storeFrames = 30;
+    private const float roofBlastMargin = 5f;
+    private const int bombsPerVisit = 6;
+    private const int maxPanelFrames = 60 * 10;
+
+    private const float bombRadius = 0.3f;
+    private readonly Collider2D[] wallHits = new Collider2D[32];
+    private readonly RaycastHit2D[] shotHits = new RaycastHit2D[8];
+
+    /// <summary>
+    /// Walls shut every body in: a bomb at the wall, or first the loose block that would catch the shot; with
+    /// no bomb, an explosive block carried there, or bombs bought with the wallet. False when nothing can be done.
+    /// </summary>
+    private bool OpenWall(Vector2 wall, float end)
+    {
+        // a blast that near the roof hurts the roof more than the wall
+        if (wall.Y > Config.topLimit - roofBlastMargin) return false;
+        if (Bomb() is int kind)
+        {
+            var aim = BombAim(wall, out var blocker);
+            if (blocker != null) Fetch(blocker, end);
+            else FireBomb(kind, aim);
+            return true;
+        }
+        return BlastWall(wall, end) || BuyBombs();
+    }
+
     /// <summary>The hook could not come home with what it holds (a block still linked into the field, a body wedged in a gap): the load goes.</summary>
     private void DropStuckLoad()
     {
-        if (hook.state == HookStates.READY || hook.moveToLaunchPos || hook.fj is not { enabled: true, connectedBody: { } held }) return;
+        if (hook.state == HookStates.READY || hook.moveToLaunchPos || Held() is not { } held) return;
         trace?.Invoke($"{Time.time:F1} let go of {held.gameObject.name} at {held.position}");
         LetGo();
         Frames(tapGapFrames);
@@ -22,5 +64,161 @@ public sealed partial class AutoPlayer
         pointer.Tap(at);
         Frames(3);
         pointer.Tap(at);
+    }
+
+    /// <summary>
+    /// With no bomb to fire at the wall: takes the explosive block the hook reaches most cheaply, carries it to
+    /// the breakable block at <paramref name="wall"/> and holds it there until it blows; false when there is none to take.
+    /// </summary>
+    private bool BlastWall(Vector2 wall, float end)
+    {
+        if (BreakableWallAt(wall) is not { } block || CheapestCharge() is not { } charge) return false;
+        trace?.Invoke($"{Time.time:F1} carry the explosive at {charge.mainRb.position} to the wall at {block.mainRb.position}");
+        if (!SendHook(charge)) return true;
+        Steer(charge, block, Math.Min(end, Time.time + approachSeconds + haulSeconds));
+        // one still linked into the field blows where it is, which opens the field there too
+        if (hook.IsConnectedWith(charge.GetRb())) HoldUntilBlown(charge, end);
+        return true;
+    }
+
+    private void HoldUntilBlown(Rock charge, float end)
+    {
+        var at = Screen(hook.rb!.position);
+        pointer.Press(at);
+        float until = Math.Min(end, Time.time + fuseSeconds);
+        while (!Ended && Time.time < until && !Gone(charge) && !PopupUp()) Frames(fuseCheckFrames);
+        pointer.Release();
+        trace?.Invoke($"{Time.time:F1}   {(Gone(charge) ? "the explosive went off" : "the explosive held")}");
+        Frames(tapGapFrames);
+    }
+
+    // The breakable block near the wall in the way that the hook gets closest to; the field's unbreakable blocks and fences are no use.
+    private Rock? BreakableWallAt(Vector2 wall)
+    {
+        grid.Read(null, null);
+        var muzzle = hook.rb!.position;
+        int n = Physics2D.OverlapCircleNonAlloc(wall, breachRadius, wallHits, wallMask);
+        Rock? best = null;
+        int bestCost = FieldGrid.WallCost;
+        for (int i = 0; i < n; i++)
+        {
+            if (wallHits[i].GetComponent<Rock>() is not { destructable: true } rock || rock is RockCoin || rock.mainRb is not { isKinematic: true } body) continue;
+            if (!grid.FindRoute(muzzle, body.position, blastReach) || grid.RouteCost >= bestCost) continue;
+            bestCost = grid.RouteCost;
+            best = rock;
+        }
+        return best;
+    }
+
+    private RockExplosive? CheapestCharge()
+    {
+        grid.Read(null, null);
+        var muzzle = hook.rb!.position;
+        RockExplosive? best = null;
+        int bestCost = FieldGrid.WallCost;
+        foreach (var block in GameObject.FindObjectsOfType<RockExplosive>())
+        {
+            if (block.mainRb == null || block.inDestroyProcess || !block.gameObject.activeInHierarchy || !Available(block)) continue;
+            if (!grid.FindRoute(muzzle, block.mainRb.position, reach) || grid.RouteCost >= bestCost) continue;
+            bestCost = grid.RouteCost;
+            best = block;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Walled in with an empty launcher and nothing to blow: opens the store from the bottom panel and buys the
+    /// cheapest bombs the wallet pays for; false when the wallet pays for none.
+    /// </summary>
+    private bool BuyBombs()
+    {
+        if (!WalletPaysABomb() || GameObject.Find(BombSelector.PanelPath + "/" + BombSelector.StoreButtonName) is not { activeInHierarchy: true } open) return false;
+        TapUi(open);
+        Frames(storeFrames);
+        var store = GameObject.Find(BombStore.ObjectPath)?.GetComponent<BombStore>();
+        if (store == null) return false;
+        var cheapest = CheapestBuy(store);
+        int bought = 0;
+        for (; cheapest != null && bought < bombsPerVisit && cheapest.btn is { interactable: true }; bought++) TapUi(cheapest.gameObject);
+        trace?.Invoke($"{Time.time:F1} bought {bought} bombs of kind {cheapest?.id}, wallet {Config.playerSettings?.coins}");
+        CloseStore(store);
+        return bought > 0;
+    }
+
+    private static bool WalletPaysABomb()
+    {
+        if (Config.playerSettings is not { } wallet) return false;
+        for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
+            if (wallet.canBuy(Config.bombDescs[kind].price)) return true;
+        return false;
+    }
+
+    private static BombBuyButton? CheapestBuy(BombStore store)
+    {
+        BombBuyButton? best = null;
+        foreach (var b in store.buttons)
+            if (b.btn is { interactable: true } && (best == null || b.GetPrice() < best.GetPrice())) best = b;
+        return best;
+    }
+
+    // a tap on the backdrop above the panel closes the store
+    private void CloseStore(BombStore store)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        store.gameObject.Rect().GetWorldCorners(corners);
+        float top = Math.Max(corners[1].Y, corners[2].Y), bottom = Math.Min(corners[0].Y, corners[3].Y);
+        pointer.Tap(new Vector2((corners[0].X + corners[2].X) / 2f, bottom + (top - bottom) * 0.85f));
+        Frames(storeFrames);
+    }
+
+    /// <summary>After a win the level-succeeded panel pays the level's coins, friends and piece into the wallet, as a player sees it do.</summary>
+    private void AwaitWinnings()
+    {
+        for (int i = 0; i < maxPanelFrames && GameObject.FindObjectsOfType<UILevelSucceed>().Length == 0; i++) Frame();
+        Frames(tapGapFrames);
+    }
+
+    /// <summary>
+    /// Where a bomb meets a breakable block near the wall in the way before anything else on its line; the wall
+    /// itself when no such line is free, and then <paramref name="blocker"/> is the loose block that would catch
+    /// the shot, when the hook can take it away.
+    /// </summary>
+    private Vector2 BombAim(Vector2 wall, out Rock? blocker)
+    {
+        var start = gc.canon!.startTrans;
+        var muzzle = start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
+        int shotMask = Physics2D.GetLayerCollisionMask(Layers.BULLET);
+        int n = Physics2D.OverlapCircleNonAlloc(wall, breachRadius, wallHits, wallMask);
+        Vector2? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            if (wallHits[i].GetComponent<Rock>() is not { destructable: true } rock || rock is RockCoin || rock.mainRb is not { isKinematic: true } body) continue;
+            float d = Vector2.Distance(body.position, wall);
+            if (d >= bestDistance || FirstOnLine(muzzle, body.position, shotMask) != rock) continue;
+            bestDistance = d;
+            best = body.position;
+        }
+        blocker = null;
+        if (best is { } clear) return clear;
+        if (FirstOnLine(muzzle, wall, shotMask) is { } first && first.mainRb is { isKinematic: false } && first.IsGrabbable() && Available(first)) blocker = first;
+        return wall;
+    }
+    private Rock? FirstOnLine(Vector2 from, Vector2 to, int mask)
+    {
+        var way = to - from;
+        float length = way.Length();
+        if (length < 0.01f) return null;
+        int n = Physics2D.CircleCastNonAlloc(from, bombRadius, way / length, shotHits, length, mask);
+        Rock? first = null;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            var c = shotHits[i].collider;
+            if (c == null || c.isTrigger || shotHits[i].distance >= nearest) continue;
+            nearest = shotHits[i].distance;
+            first = c.GetComponent<Rock>();
+        }
+        return first;
     }
 }

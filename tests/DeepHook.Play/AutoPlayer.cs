@@ -19,7 +19,8 @@ namespace DeepHook.Play;
 /// the hero, whichever the hook reaches most cheaply around the anchored blocks; the villain it leaves to
 /// its <see cref="VillainHunter"/>.
 /// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
-/// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
+/// above the roof. The villain's minions are hauled up to be crushed by the roof, or swung onto a kill block
+/// once the roof cannot pay for more. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
 /// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
 /// </summary>
 public sealed partial class AutoPlayer
@@ -73,6 +74,9 @@ public sealed partial class AutoPlayer
         villain = new VillainHunter(this);
     }
 
+    /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
+    public Action? frameStep;
+
     /// <summary>Told each decision, for a look at how a level went.</summary>
     public Action<string>? trace;
 
@@ -104,7 +108,9 @@ public sealed partial class AutoPlayer
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
-        return new PlayOutcome(won, Time.time - start);
+        var outcome = new PlayOutcome(won, Time.time - start);
+        if (won) AwaitWinnings();
+        return outcome;
     }
 
     private void WaitForStart()
@@ -136,10 +142,17 @@ public sealed partial class AutoPlayer
             return;
         }
         if (villain.Turn(end)) return;
+        if (MinionHunter.Doomed(GivenUp, out var minion, out var killer))
+        {
+            trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
+            Carry(minion, killer, end);
+            // a minion is never brought home: the roof would pay for it
+            if (hook.IsConnectedWith(minion.rb)) Drop();
+            return;
+        }
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is { } aim && Bomb() is int kind) FireBomb(kind, aim);
-        else Frames(idleFrames);
+        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -360,6 +373,8 @@ public sealed partial class AutoPlayer
         int bestCost = int.MaxValue, blockedCost = int.MaxValue;
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
             Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var m in GameObject.FindObjectsOfType<SmallZada>())
+            if (MinionHunter.Hunts(m)) Weigh(m, 0, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
             if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         if (best != null || blocked == null) return best;
@@ -390,9 +405,15 @@ public sealed partial class AutoPlayer
     {
         var rb = body.GetRb();
         if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;
+        return !GivenUp(body);
+    }
+
+    // The hook failed the body a moment ago and leaves it be for a while.
+    private bool GivenUp(Destroyable body)
+    {
         for (int i = 0; i < maxSkipped; i++)
-            if (skipped[i] == body && Time.time < skippedUntil[i]) return false;
-        return true;
+            if (skipped[i] == body && Time.time < skippedUntil[i]) return true;
+        return false;
     }
 
     internal static bool Gone(Destroyable body)
@@ -509,7 +530,8 @@ public sealed partial class AutoPlayer
     private void Frame()
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frame(FrameSeconds);
+        if (frameStep != null) frameStep();
+        else engine.Frame(FrameSeconds);
         gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         frames++;
     }

@@ -25,12 +25,18 @@ public sealed class FieldGrid
     private const int linkedCost = 12;
     // near a kill block a hanging body would die
     private const int deadlyCost = 40;
+    private const int pushedCost = 10;
     private const int wallCost = 1000;
+    // a route through walls goes through the ones a blast can break
+    private const int unbreakableCost = 20 * wallCost;
     private const float probeSize = 0.7f;
+    private const float doorReach = 1.2f;
     private const float lowestRow = -30f;
 
     private readonly int[] cellCost = new int[Columns * Rows];
     private readonly bool[] deadly = new bool[Columns * Rows];
+    // an arrow drives whatever the hook hauls past it off the way
+    private readonly bool[] pushing = new bool[Columns * Rows];
     // corner (c, r) lies between cell columns c-1, c and cell rows r-1, r
     private readonly int[] cost = new int[Columns * Rows];
     private readonly int[] distance = new int[Columns * Rows];
@@ -39,6 +45,7 @@ public sealed class FieldGrid
     private readonly bool[] queued = new bool[Columns * Rows];
     private readonly int[] route = new int[Columns * Rows];
     private readonly Collider2D[] hits = new Collider2D[16];
+    private readonly Collider2D[] doorHits = new Collider2D[8];
     private int routeLength;
     private int hookMask;
     private float rowBase;
@@ -60,6 +67,7 @@ public sealed class FieldGrid
         rowBase = RowBase();
         var size = new Vector2(probeSize, probeSize);
         Array.Clear(deadly);
+        Array.Clear(pushing);
         for (int cell = 0; cell < cellCost.Length; cell++)
         {
             var at = CellCentre(cell);
@@ -79,16 +87,29 @@ public sealed class FieldGrid
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
             if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
+            if (c.GetComponent<RockArrow>() != null) pushing[cell] = true;
             // a coin runs up the cable when the hook's nose touches it: it gives way
             if (c.GetComponent<RockCoin>() != null)
             {
                 result = Math.Max(result, looseCost);
                 continue;
             }
-            if (body == null || body.isKinematic) return wallCost;
+            // a battery that keeps a door open stays where it is
+            if (c.GetComponent<RockBattery>() is { } battery && FeedsADoor(battery)) return wallCost;
+            // a rotatable block turns on its hinge in place: no shove moves it off the way
+            if (c.GetComponent<RockRotatable>() != null) return unbreakableCost;
+            if (body == null || body.isKinematic) return c.GetComponent<Rock>() is { destructable: true } ? wallCost : unbreakableCost;
             result = Math.Max(result, Linked(c.GetComponent<Rock>()) ? linkedCost : looseCost);
         }
         return result;
+    }
+
+    private bool FeedsADoor(RockBattery battery)
+    {
+        int n = Physics2D.OverlapCircleNonAlloc(battery.mainRb.position, doorReach, doorHits, hookMask);
+        for (int i = 0; i < n; i++)
+            if (doorHits[i].GetComponent<RockDoorHandle>() != null) return true;
+        return false;
     }
 
     private static bool Linked(Rock? block) =>
@@ -99,16 +120,18 @@ public sealed class FieldGrid
         int col = corner % Columns, row = corner / Columns;
         if (col == 0 || row == 0) return wallCost;
         int worst = open;
-        bool nearDeath = false;
+        bool nearDeath = false, pushed = false;
         for (int dr = -1; dr <= 0; dr++)
             for (int dc = -1; dc <= 0; dc++)
             {
                 int cell = (row + dr) * Columns + col + dc;
                 worst = Math.Max(worst, cellCost[cell]);
                 nearDeath |= deadly[cell];
+                pushed |= pushing[cell];
             }
         if (!nearDeath) nearDeath = DeadlyAround(col, row);
-        return nearDeath && worst < wallCost ? worst + deadlyCost : worst;
+        if (worst >= wallCost) return worst;
+        return worst + (nearDeath ? deadlyCost : 0) + (pushed ? pushedCost : 0);
     }
 
     // The ring of cells one further out, where a body hanging under the hook would reach.

@@ -18,6 +18,8 @@ public class BombSelector : MonoBehaviourBase
     public const string PanelPath = "/Canvas/BombCanvas/Panel";
     public const string ContentPath = PanelPath + "/Scroll View/Viewport/Content";
     public const string HookButtonPath = PanelPath + "/HookButton";
+    /// <summary>The button beside the bombs that opens the bomb store.</summary>
+    public const string StoreButtonName = "StoreButton";
     public const string DetachImagePath = HookButtonPath + "/DetachImage";
     public const string AnalyticsEvent = "BottomPanelItemSelected";
     /// <summary>The bomb buttons under the content row, by bomb kind.</summary>

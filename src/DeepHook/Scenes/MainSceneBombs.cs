@@ -140,7 +140,7 @@ internal static class MainSceneBombs
 
     private static void BuildStoreButton(GameObject panel, BombStore store)
     {
-        var go = panel.CreateUiChild("StoreButton");
+        var go = panel.CreateUiChild(BombSelector.StoreButtonName);
         var rt = go.Rect();
         rt.anchorMin = rt.anchorMax = new Vector2(1f, 0f);
         rt.sizeDelta = new Vector2(StoreButtonWidth, ButtonHeight);

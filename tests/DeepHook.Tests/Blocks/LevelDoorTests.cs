@@ -9,13 +9,15 @@ namespace DeepHook.Tests.Blocks;
 /// <summary>The doors of the levels as the game lays them: every handle reaches its parts through its links.</summary>
 public sealed class LevelDoorTests
 {
-    [Fact]
-    public void Level_9_opens_its_door_once_the_battery_on_its_handle_floods()
+    [Theory]
+    [InlineData(9, 5)]
+    [InlineData(25, 2)]
+    public void A_level_opens_its_door_once_the_battery_on_its_handle_floods(int level, int partCount)
     {
-        using var p = new Player(9);
+        using var p = new Player(level);
         var handle = Active<RockDoorHandle>().Single();
         var parts = Active<RockDoorPart>();
-        Assert.Equal(5, parts.Length);
+        Assert.Equal(partCount, parts.Length);
 
         p.game.Seconds(1.5f);
 
@@ -26,6 +28,7 @@ public sealed class LevelDoorTests
     [Theory]
     [InlineData(9, 5)]
     [InlineData(12, 7)]
+    [InlineData(25, 2)]
     public void A_level_handle_is_linked_to_every_part_of_its_door(int level, int partCount)
     {
         using var p = new Player(level);
