@@ -44,9 +44,13 @@ public sealed class DesktopGame : Game
     /// <summary>False when the machine has no sound device: the game then runs silent.</summary>
     public bool audioAvailable { get; private set; }
 
-    public DesktopGame(HostOptions options, string fontPath)
+    private readonly WindowDriver? driver;
+
+    /// <param name="driver">Plays the window in place of the mouse; none for a person at the window.</param>
+    public DesktopGame(HostOptions options, string fontPath, WindowDriver? driver = null)
     {
         this.options = options;
+        this.driver = driver;
         this.fontPath = fontPath;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -72,10 +76,11 @@ public sealed class DesktopGame : Game
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
         backBuffer = new BackBufferPixels(GraphicsDevice);
         input = new DesktopInput(this);
-        engine.GetSystem<InputSystem>().source = input;
+        engine.GetSystem<InputSystem>().source = driver != null ? driver.input : input;
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
         SceneCatalog.LaunchBehindCover(engine, options.launch);
+        driver?.Start(engine);
     }
 
     /// <summary>The first audio call throws when there is no sound device; find out once, here.</summary>
@@ -99,7 +104,8 @@ public sealed class DesktopGame : Game
         {
             HandleHostKeys();
             input.letterbox = CurrentLetterbox();
-            engine.Frame(frameSeconds);
+            if (driver == null) engine.Frame(frameSeconds);
+            else if (!driver.Frame(engine, frameSeconds)) finishing = true;
             updateFault.Clear();
         }
         catch (Exception e)

@@ -19,7 +19,8 @@ namespace DeepHook.Play;
 /// the hero, whichever the hook reaches most cheaply around the anchored blocks; the villain it leaves to
 /// its <see cref="VillainHunter"/>.
 /// It taps the body to send the hook, holds the finger down to steer it along the route, and hauls the catch
-/// above the roof. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
+/// above the roof. The villain's minions are hauled up to be crushed by the roof, or swung onto a kill block
+/// once the roof cannot pay for more. When walls shut every body in, it fires a bomb at the first wall in the way. It answers
 /// the out-of-electricity popup by buying electricity, or asking for a video, when it comes up.
 /// </summary>
 public sealed partial class AutoPlayer
@@ -40,6 +41,7 @@ public sealed partial class AutoPlayer
     private const float stuckSeconds = 4f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
+    private const int maxReroutes = 2;
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
@@ -72,6 +74,9 @@ public sealed partial class AutoPlayer
         this.pointer = pointer;
         villain = new VillainHunter(this);
     }
+
+    /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
+    public Action? frameStep;
 
     /// <summary>Told each decision, for a look at how a level went.</summary>
     public Action<string>? trace;
@@ -138,6 +143,14 @@ public sealed partial class AutoPlayer
             return;
         }
         if (villain.Turn(end)) return;
+        if (MinionHunter.Doomed(GivenUp, out var minion, out var killer))
+        {
+            trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
+            Carry(minion, killer, end);
+            // a minion is never brought home: the roof would pay for it
+            if (hook.IsConnectedWith(minion.rb)) Drop();
+            return;
+        }
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
         else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
@@ -167,9 +180,7 @@ public sealed partial class AutoPlayer
     {
         // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
         // steers it there picks the body when it comes to rest on it
-        var tapAt = Screen(target.GetRb().position);
-        if (tapAt.Y < lowestTap) tapAt.Y = lowestTap;
-        pointer.Tap(tapAt);
+        pointer.Tap(PressAt(target.GetRb().position));
         Frames(tapGapFrames);
         if (hook.state != HookStates.READY) return true;
         Skip(target);
@@ -200,13 +211,13 @@ public sealed partial class AutoPlayer
     private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
-        pointer.Press(Screen(spots.Near(at, null, at)));
+        pointer.Press(PressAt(spots.Near(at, null, at)));
         float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
         float progressAt = Time.time;
         int bestLeft = int.MaxValue;
         bool hauling = target == null;
         bool delivered = false;
-        int drops = 0;
+        int drops = 0, reroutes = 0;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
             if (target != null && Gone(target))
@@ -231,10 +242,20 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
+            // pressed against loose bodies that do not give way on the way to the body: another way round them
+            if (stuck && !hauling && reroutes++ < maxReroutes)
+            {
+                trace?.Invoke($"{Time.time:F1}   stuck at {hook.rb!.position} on the way to {at}: another way");
+                grid.MarkStuck(hook.rb!.position, at);
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
+                f = -1;
+                continue;
+            }
             if (stuck && target == null && Held() != null && drops++ < maxDrops)
             {
                 DropCatch(target);
-                pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
                 bestLeft = int.MaxValue;
                 continue;
@@ -263,7 +284,7 @@ public sealed partial class AutoPlayer
             for (int answers = 0; answers < maxAnswers && AnswerPopup(); answers++) { }
             if (Ended || PopupUp() || hook.state == HookStates.READY) break;
             progressAt = Time.time;
-            pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+            pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
         }
         if (trace != null) TraceSteerEnd(hauling, at, bestLeft, target);
         pointer.Release();
@@ -289,7 +310,7 @@ public sealed partial class AutoPlayer
             Frames(4);
             if (Held() == null) return;
         }
-        var at = Screen(spots.Near(hook.rb!.position, null, hook.rb!.position));
+        var at = PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position));
         pointer.Tap(at);
         pointer.Tap(at);
         Frames(6);
@@ -300,7 +321,7 @@ public sealed partial class AutoPlayer
     private void TraceSteerEnd(bool hauling, Vector2 finger, int bestLeft, Destroyable? target)
     {
         var held = Held();
-        trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}");
+        trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}, destination {gc.canon!.controlDestination}, block {gc.canon.blockControl}, on UI {gc.canon.startedOnUi}, paused {hook.outOfElecPause}, velocity {hook.rb.velocity}");
         grid.Read(target?.GetRb(), held);
         trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
@@ -340,7 +361,7 @@ public sealed partial class AutoPlayer
         for (int i = 0; i < n; i++)
         {
             var c = castHits[i].collider;
-            if (c == null || c.isTrigger || c.gameObject.layer == Layers.HOOK || c.GetComponent<HookHeadColliderFixer>() != null) continue;
+            if (c == null || c.isTrigger || c.gameObject.layer == Layers.HOOK) continue;
             var body = c.attachedRigidbody;
             if (body != null && (body == held || body == target || !body.isKinematic)) continue;
             return false;
@@ -361,6 +382,8 @@ public sealed partial class AutoPlayer
         int bestCost = int.MaxValue, blockedCost = int.MaxValue;
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
             Weigh(d, d.type == Diamond.heroType ? heroBias : 0, true, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
+        foreach (var m in GameObject.FindObjectsOfType<SmallZada>())
+            if (MinionHunter.Hunts(m)) Weigh(m, 0, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
             if (r.powerUp >= 0 && r.IsGrabbable()) Weigh(r, powerupBias, false, muzzle, ref best, ref bestCost, ref blocked, ref blockedCost);
         if (best != null || blocked == null) return best;
@@ -391,9 +414,15 @@ public sealed partial class AutoPlayer
     {
         var rb = body.GetRb();
         if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;
+        return !GivenUp(body);
+    }
+
+    // The hook failed the body a moment ago and leaves it be for a while.
+    private bool GivenUp(Destroyable body)
+    {
         for (int i = 0; i < maxSkipped; i++)
-            if (skipped[i] == body && Time.time < skippedUntil[i]) return false;
-        return true;
+            if (skipped[i] == body && Time.time < skippedUntil[i]) return true;
+        return false;
     }
 
     internal static bool Gone(Destroyable body)
@@ -495,6 +524,15 @@ public sealed partial class AutoPlayer
         Frames(4);
     }
 
+    // A press aimed at the world point, kept above the bottom panel: a finger that comes down on the panel
+    // belongs to the panel, and the launcher then ignores it until it lifts.
+    private Vector2 PressAt(Vector2 world)
+    {
+        var at = Screen(world);
+        if (at.Y < lowestTap) at.Y = lowestTap;
+        return at;
+    }
+
     // The pointer's screen point whose aim (raised by the control offset) is the world point.
     private static Vector2 Screen(Vector2 world)
     {
@@ -510,7 +548,8 @@ public sealed partial class AutoPlayer
     private void Frame()
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frame(FrameSeconds);
+        if (frameStep != null) frameStep();
+        else engine.Frame(FrameSeconds);
         gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         frames++;
     }

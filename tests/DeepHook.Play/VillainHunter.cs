@@ -15,9 +15,10 @@ namespace DeepHook.Play;
 /// </summary>
 internal sealed class VillainHunter(AutoPlayer player)
 {
-    private const int bombBlocksAtMost = 8;
+    private const int bombBlocksAtMost = 4;
 
     private const int futileBombsAtMost = 5;
+    private const int coverBombsAtMost = 10;
     private const float bombPauseSeconds = 20f;
     private const float belowPenalty = 100f;
     private const float haulRise = 0.5f;
@@ -87,9 +88,10 @@ internal sealed class VillainHunter(AutoPlayer player)
     // Bombs that no longer hurt him (he sits out of their reach) are held back for a while, for the slam.
     private void BombAt(Zada villain, int kind)
     {
-        // the first bombs break the cover over him; only once he is hurt do bombs that spare him count
-        if (villain.life < lifeBeforeBomb || villain.life >= villain.lifeStart) futileBombs = 0;
-        else if (++futileBombs >= futileBombsAtMost)
+        // the first bombs may only break the cover over him: bombs that spare him count from the start, but more of them
+        int allowed = villain.life >= villain.lifeStart ? coverBombsAtMost : futileBombsAtMost;
+        if (villain.life < lifeBeforeBomb) futileBombs = 0;
+        else if (++futileBombs >= allowed)
         {
             futileBombs = 0;
             bombsUntil = Time.time + bombPauseSeconds;

@@ -28,9 +28,17 @@ public static class DesktopRun
     public static Task<(int exitCode, string output)> DriveAsync(string script) =>
         UnderXvfb(["bash", "-c", script], new Dictionary<string, string> { ["GAME"] = $"dotnet {GamePath}" });
 
+    /// <summary>
+    /// The automated player plays the level at the window, with its pointer for the mouse; its pictures go to
+    /// the data folder. Exit code 0 when the level is won.
+    /// </summary>
+    public static Task<(int exitCode, string output)> PlayAsync(int level, int seed, string dataDir) =>
+        UnderXvfb(["dotnet", Path.Combine(AppContext.BaseDirectory, "DeepHook.WindowPlay.dll"), $"{level}", $"{seed}", dataDir],
+            new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
+
     private static string GamePath => Path.Combine(AppContext.BaseDirectory, "DeepHook.Desktop.dll");
 
-    private static async Task<(int exitCode, string output)> UnderXvfb(string[] command, IReadOnlyDictionary<string, string> environment)
+    private static async Task<(int exitCode, string output)> UnderXvfb(string[] command, IReadOnlyDictionary<string, string> environment, TimeSpan? limit = null)
     {
         var start = new ProcessStartInfo(FindOnPath("xvfb-run")!)
         {
@@ -45,7 +53,8 @@ public static class DesktopRun
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var allowed = limit ?? TimeSpan.FromMinutes(2);
+        using var timeout = new CancellationTokenSource(allowed);
         try
         {
             await process.WaitForExitAsync(timeout.Token);
@@ -53,7 +62,7 @@ public static class DesktopRun
         catch (OperationCanceledException)
         {
             process.Kill(true);
-            throw new TimeoutException("The desktop run did not finish within two minutes.");
+            throw new TimeoutException($"The desktop run did not finish within {allowed.TotalMinutes:0} minutes.");
         }
         return (process.ExitCode, await stdout + await stderr);
     }
