@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DeepHook.Platform.Physics;
 using DeepHook.Play;
 
 namespace DeepHook.Bench;
@@ -6,7 +7,7 @@ namespace DeepHook.Bench;
 /// <summary>
 /// Every level of the game played by the automated player, headless with a fixed seed, one after another
 /// in one run as the game loads them: a line per level, then the wins, the median game time, the median
-/// speed over real time and what the game allocated per frame.
+/// speed over real time and what the game allocated per frame, with the physics library's share apart.
 /// </summary>
 public sealed class LevelsBench : IBench
 {
@@ -25,7 +26,7 @@ public sealed class LevelsBench : IBench
         var gameSeconds = new double[count];
         var speeds = new double[count];
         int won = 0;
-        long bytes = 0, frames = 0;
+        long bytes = 0, frames = 0, libraryBytes = 0;
         using var session = new PlaySession(seed);
         var player = new AutoPlayer(session.engine, session.pointer);
         if (Array.IndexOf(args, "trace") >= 0) player.trace = Console.WriteLine;
@@ -34,21 +35,27 @@ public sealed class LevelsBench : IBench
             session.Load(level);
             long framesBefore = player.frames;
             long before = player.gameBytes;
+            long libraryBefore = Physics2D.libraryAllocatedBytes;
             long start = Stopwatch.GetTimestamp();
             var outcome = player.Play(maxGameSeconds);
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
             long levelBytes = player.gameBytes - before;
             long levelFrames = player.frames - framesBefore;
+            long levelLibrary = Physics2D.libraryAllocatedBytes - libraryBefore;
+            libraryBytes += levelLibrary;
             bytes += levelBytes;
             frames += levelFrames;
             int i = level - first;
             gameSeconds[i] = outcome.gameSeconds;
             speeds[i] = outcome.gameSeconds / wall;
             if (outcome.won) won++;
-            Console.WriteLine($"level {level}: {(outcome.won ? "won" : "NOT WON")} in {outcome.gameSeconds:F1} s game time, {wall:F2} s real time ({speeds[i]:F1} times), {(double)levelBytes / Math.Max(1, levelFrames):F0} bytes/frame");
+            Console.WriteLine($"level {level}: {(outcome.won ? "won" : "NOT WON")} in {outcome.gameSeconds:F1} s game time, {wall:F2} s real time ({speeds[i]:F1} times), {PerFrame(levelBytes, levelFrames)} bytes/frame ({PerFrame(levelBytes - levelLibrary, levelFrames)} ours)");
         }
+        Console.WriteLine($"allocations: {PerFrame(libraryBytes, frames)} bytes/frame in the physics library's steps, {PerFrame(bytes - libraryBytes, frames)} ours");
         Console.WriteLine($"levels: won {won}/{count}, median {Median(gameSeconds):F1} s game time, speed {Median(speeds):F1} times real time, allocated {(double)bytes / Math.Max(1, frames):F0} bytes/frame");
     }
+
+    private static string PerFrame(long bytes, long frames) => ((double)bytes / Math.Max(1, frames)).ToString("F0");
 
     private static double Median(double[] values)
     {

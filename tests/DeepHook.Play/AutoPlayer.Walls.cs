@@ -60,7 +60,7 @@ public sealed partial class AutoPlayer
     // a double tap lets the load go
     private void LetGo()
     {
-        var at = Screen(hook.rb!.position);
+        var at = PressAt(hook.rb!.position);
         pointer.Tap(at);
         Frames(3);
         pointer.Tap(at);

@@ -41,6 +41,7 @@ public sealed partial class AutoPlayer
     private const float stuckSeconds = 4f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
+    private const int maxReroutes = 2;
     private const float skipSeconds = 25f;
     private const int maxSkipped = 16;
     private const int maxSteerFrames = 60 * 60;
@@ -179,9 +180,7 @@ public sealed partial class AutoPlayer
     {
         // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
         // steers it there picks the body when it comes to rest on it
-        var tapAt = Screen(target.GetRb().position);
-        if (tapAt.Y < lowestTap) tapAt.Y = lowestTap;
-        pointer.Tap(tapAt);
+        pointer.Tap(PressAt(target.GetRb().position));
         Frames(tapGapFrames);
         if (hook.state != HookStates.READY) return true;
         Skip(target);
@@ -212,13 +211,13 @@ public sealed partial class AutoPlayer
     private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
-        pointer.Press(Screen(spots.Near(at, null, at)));
+        pointer.Press(PressAt(spots.Near(at, null, at)));
         float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
         float progressAt = Time.time;
         int bestLeft = int.MaxValue;
         bool hauling = target == null;
         bool delivered = false;
-        int drops = 0;
+        int drops = 0, reroutes = 0;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
             if (target != null && Gone(target))
@@ -243,10 +242,20 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
+            // pressed against loose bodies that do not give way on the way to the body: another way round them
+            if (stuck && !hauling && reroutes++ < maxReroutes)
+            {
+                trace?.Invoke($"{Time.time:F1}   stuck at {hook.rb!.position} on the way to {at}: another way");
+                grid.MarkStuck(hook.rb!.position, at);
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
+                f = -1;
+                continue;
+            }
             if (stuck && target == null && Held() != null && drops++ < maxDrops)
             {
                 DropCatch(target);
-                pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
                 bestLeft = int.MaxValue;
                 continue;
@@ -275,7 +284,7 @@ public sealed partial class AutoPlayer
             for (int answers = 0; answers < maxAnswers && AnswerPopup(); answers++) { }
             if (Ended || PopupUp() || hook.state == HookStates.READY) break;
             progressAt = Time.time;
-            pointer.Press(Screen(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+            pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
         }
         if (trace != null) TraceSteerEnd(hauling, at, bestLeft, target);
         pointer.Release();
@@ -301,7 +310,7 @@ public sealed partial class AutoPlayer
             Frames(4);
             if (Held() == null) return;
         }
-        var at = Screen(spots.Near(hook.rb!.position, null, hook.rb!.position));
+        var at = PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position));
         pointer.Tap(at);
         pointer.Tap(at);
         Frames(6);
@@ -312,7 +321,7 @@ public sealed partial class AutoPlayer
     private void TraceSteerEnd(bool hauling, Vector2 finger, int bestLeft, Destroyable? target)
     {
         var held = Held();
-        trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}");
+        trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}, destination {gc.canon!.controlDestination}, block {gc.canon.blockControl}, on UI {gc.canon.startedOnUi}, paused {hook.outOfElecPause}, velocity {hook.rb.velocity}");
         grid.Read(target?.GetRb(), held);
         trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
@@ -352,7 +361,7 @@ public sealed partial class AutoPlayer
         for (int i = 0; i < n; i++)
         {
             var c = castHits[i].collider;
-            if (c == null || c.isTrigger || c.gameObject.layer == Layers.HOOK || c.GetComponent<HookHeadColliderFixer>() != null) continue;
+            if (c == null || c.isTrigger || c.gameObject.layer == Layers.HOOK) continue;
             var body = c.attachedRigidbody;
             if (body != null && (body == held || body == target || !body.isKinematic)) continue;
             return false;
@@ -513,6 +522,15 @@ public sealed partial class AutoPlayer
         var centre = (corners[0] + corners[2]) / 2f;
         pointer.Tap(new Vector2(centre.X, centre.Y));
         Frames(4);
+    }
+
+    // A press aimed at the world point, kept above the bottom panel: a finger that comes down on the panel
+    // belongs to the panel, and the launcher then ignores it until it lifts.
+    private Vector2 PressAt(Vector2 world)
+    {
+        var at = Screen(world);
+        if (at.Y < lowestTap) at.Y = lowestTap;
+        return at;
     }
 
     // The pointer's screen point whose aim (raised by the control offset) is the world point.

@@ -25,6 +25,9 @@ public sealed class FieldGrid
     private const int linkedCost = 12;
     // near a kill block a hanging body would die
     private const int deadlyCost = 40;
+    private const int stuckCost = 60;
+    private const float stuckMemorySeconds = 20f;
+    private const float stuckStep = 0.3f;
     private const int pushedCost = 10;
     private const int wallCost = 1000;
     // a route through walls goes through the ones a blast can break
@@ -45,6 +48,10 @@ public sealed class FieldGrid
     private readonly bool[] queued = new bool[Columns * Rows];
     private readonly int[] route = new int[Columns * Rows];
     private readonly Collider2D[] hits = new Collider2D[16];
+    // the loose bodies the hook got stuck on lately
+    private readonly Rigidbody2D?[] stuckOn = new Rigidbody2D?[24];
+    private readonly float[] stuckUntil = new float[24];
+    private int nextStuck;
     private readonly Collider2D[] doorHits = new Collider2D[8];
     private int routeLength;
     private int hookMask;
@@ -73,6 +80,7 @@ public sealed class FieldGrid
             var at = CellCentre(cell);
             cellCost[cell] = at.Y > Config.topLimit ? open : CellCost(cell, at, size, ignored, alsoIgnored);
         }
+        AddStuckPlaces();
         for (int corner = 0; corner < cost.Length; corner++) cost[corner] = CornerCost(corner);
     }
 
@@ -83,7 +91,8 @@ public sealed class FieldGrid
         for (int i = 0; i < n; i++)
         {
             var c = hits[i];
-            if (c.isTrigger || c.gameObject.layer == Layers.HOOK || c.GetComponent<HookHeadColliderFixer>() != null) continue;
+            // the collider fixer's edge, strung through the linked blocks the hook last struck, stops it as a wall does
+            if (c.isTrigger || c.gameObject.layer == Layers.HOOK) continue;
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
             if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
@@ -114,6 +123,47 @@ public sealed class FieldGrid
 
     private static bool Linked(Rock? block) =>
         block != null && (block.connectedTo[0] != null || block.connectedTo[1] != null || block.connectedFrom[0] != null || block.connectedFrom[1] != null);
+
+    /// <summary>
+    /// The hook got stuck going from <paramref name="from"/> to <paramref name="to"/>: the loose bodies in
+    /// between cost more for a while, wherever they go, so the next routes try another way.
+    /// </summary>
+    public void MarkStuck(Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        int steps = Math.Max(1, (int)(way.Length() / stuckStep));
+        var size = new Vector2(probeSize, probeSize);
+        for (int i = 1; i <= steps; i++)
+        {
+            int n = Physics2D.OverlapBoxNonAlloc(from + way * (i / (float)steps), size, 0f, hits, hookMask);
+            for (int k = 0; k < n; k++)
+            {
+                var body = hits[k].attachedRigidbody;
+                if (hits[k].isTrigger || body == null || body.isKinematic || body.gameObject.layer == Layers.HOOK) continue;
+                stuckOn[nextStuck] = body;
+                stuckUntil[nextStuck] = Time.time + stuckMemorySeconds;
+                nextStuck = (nextStuck + 1) % stuckOn.Length;
+            }
+        }
+    }
+
+    private void AddStuckPlaces()
+    {
+        for (int i = 0; i < stuckOn.Length; i++)
+        {
+            var body = stuckOn[i];
+            if (body == null || Time.time >= stuckUntil[i] || !body.gameObject.IsAlive() || !body.gameObject.activeInHierarchy) continue;
+            int cell = CellAt(body.position);
+            if (cellCost[cell] < wallCost) cellCost[cell] += stuckCost;
+        }
+    }
+
+    private int CellAt(Vector2 world)
+    {
+        int col = Math.Clamp((int)MathF.Round(world.X) + Columns / 2, 0, Columns - 1);
+        int row = Math.Clamp((int)MathF.Round(world.Y - rowBase), 0, Rows - 1);
+        return row * Columns + col;
+    }
 
     private int CornerCost(int corner)
     {

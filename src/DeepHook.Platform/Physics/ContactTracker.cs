@@ -28,11 +28,26 @@ internal sealed class ContactTracker
     public readonly EndContactDelegate end;
     public readonly PreSolveDelegate preSolve;
 
+    /// <summary>What the begin and end callbacks allocated, all told.</summary>
+    public long allocatedBytes { get; private set; }
+
     public ContactTracker(PhysicsWorld world)
     {
         this.world = world;
-        begin = Begin;
-        end = End;
+        // measured, so that what the library allocates in a step can be told apart from what we do in it
+        begin = contact =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bool keep = Begin(contact);
+            allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            return keep;
+        };
+        end = contact =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            End(contact);
+            allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
         preSolve = PreSolve;
     }
 

@@ -15,6 +15,9 @@ public static class Physics2D
 
     private static PhysicsWorld World => PhysicsWorld.Current;
 
+    /// <summary>Bytes the physics library allocated inside its steps since the engine started, our contact callbacks left out.</summary>
+    public static long libraryAllocatedBytes => PhysicsWorld.CurrentOrNull?.libraryBytes ?? 0;
+
     public static Vector2 gravity
     {
         get => World.aether.Gravity;

@@ -76,13 +76,24 @@ internal sealed class PhysicsWorld : EngineSystem
         BuildQueuedJoints();
         SyncTransforms();
         PrepareBodies(dt);
-        aether.Step(dt);
+        StepLibrary(dt);
         FinishBodies();
         BreakOverloadedJoints(dt);
         listenerPass = ++listenerPasses;
         contacts.AfterStep();
         listenerPass = 0;
         contacts.Deliver();
+    }
+
+    /// <summary>What the physics library allocated inside its steps, our contact callbacks left out.</summary>
+    internal long libraryBytes;
+
+    private void StepLibrary(float dt)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long ours = contacts.allocatedBytes;
+        aether.Step(dt);
+        libraryBytes += GC.GetAllocatedBytesForCurrentThread() - before - (contacts.allocatedBytes - ours);
     }
 
     private (World world, Body ground) NewAether(Vector2 gravity)

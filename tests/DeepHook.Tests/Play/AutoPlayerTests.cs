@@ -17,6 +17,7 @@ public sealed class AutoPlayerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(5)]
     [InlineData(19)]
     [InlineData(25)]
