@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DeepHook.Platform.Physics;
 using DeepHook.Play;
 
@@ -36,9 +35,8 @@ public sealed class LevelsBench : IBench
             long framesBefore = player.frames;
             long before = player.gameBytes;
             long libraryBefore = Physics2D.libraryAllocatedBytes;
-            long start = Stopwatch.GetTimestamp();
             var outcome = player.Play(maxGameSeconds);
-            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double wall = outcome.wallSeconds;
             long levelBytes = player.gameBytes - before;
             long levelFrames = player.frames - framesBefore;
             long levelLibrary = Physics2D.libraryAllocatedBytes - libraryBefore;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DeepHook.Arsenal;
 using DeepHook.Blocks;
 using DeepHook.Characters;
@@ -96,6 +97,7 @@ public sealed partial class AutoPlayer
     /// <summary>Waits for the level's start message to go, then plays until the level ends or <paramref name="maxGameSeconds"/> of game time pass.</summary>
     public PlayOutcome Play(float maxGameSeconds)
     {
+        long started = Stopwatch.GetTimestamp();
         WaitForStart();
         lowestTap = LowestTap();
         Array.Clear(skipped);
@@ -109,7 +111,7 @@ public sealed partial class AutoPlayer
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
-        var outcome = new PlayOutcome(won, Time.time - start);
+        var outcome = new PlayOutcome(won, Time.time - start, Stopwatch.GetElapsedTime(started).TotalSeconds);
         if (won) AwaitWinnings();
         return outcome;
     }
