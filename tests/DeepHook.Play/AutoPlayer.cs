@@ -155,7 +155,7 @@ public sealed partial class AutoPlayer
         }
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
+        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Frames(idleFrames);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>

@@ -20,6 +20,7 @@ public sealed class AutoPlayerTests
     [InlineData(2)]
     [InlineData(5)]
     [InlineData(19)]
+    [InlineData(23)]
     [InlineData(25)]
     [InlineData(29)]
     public void The_automated_player_wins_the_level(int level)
