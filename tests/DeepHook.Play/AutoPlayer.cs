@@ -466,10 +466,27 @@ public sealed partial class AutoPlayer
             Frames(idleFrames);
             return;
         }
-        pointer.Tap(Screen(at));
+        AimedTap(at);
         Frames(tapGapFrames);
         if (!gc.canon.IsHookSelected()) TapUi(selector.btnHook!.gameObject);
         Frames(60);
+    }
+
+    // A tap aimed at the world point; under the bottom panel the finger comes down above it and slides down
+    // there before it lifts, since a finger that comes down on the panel belongs to the panel.
+    private void AimedTap(Vector2 world)
+    {
+        var at = Screen(world);
+        if (at.Y >= lowestTap)
+        {
+            pointer.Tap(at);
+            return;
+        }
+        pointer.Press(PressAt(world));
+        Frames(2);
+        pointer.MoveTo(at);
+        Frames(2);
+        pointer.Release();
     }
 
     // The screen height just above the bottom panel, where taps reach the field.
