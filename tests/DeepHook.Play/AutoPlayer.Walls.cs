@@ -185,8 +185,7 @@ public sealed partial class AutoPlayer
     /// </summary>
     private Vector2 BombAim(Vector2 wall, out Rock? blocker)
     {
-        var start = gc.canon!.startTrans;
-        var muzzle = start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
+        var muzzle = Muzzle();
         int shotMask = Physics2D.GetLayerCollisionMask(Layers.BULLET);
         int n = Physics2D.OverlapCircleNonAlloc(wall, breachRadius, wallHits, wallMask);
         Vector2? best = null;
@@ -204,6 +203,16 @@ public sealed partial class AutoPlayer
         if (FirstOnLine(muzzle, wall, shotMask) is { } first && first.mainRb is { isKinematic: false } && first.IsGrabbable() && Available(first)) blocker = first;
         return wall;
     }
+
+    private static Vector2 Muzzle()
+    {
+        var start = gc.canon!.startTrans;
+        return start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
+    }
+
+    // The block a shot from the launcher meets first on its way to the point.
+    private Rock? ShotFirstOnLine(Vector2 from, Vector2 to) => FirstOnLine(from, to, Physics2D.GetLayerCollisionMask(Layers.BULLET));
+
     private Rock? FirstOnLine(Vector2 from, Vector2 to, int mask)
     {
         var way = to - from;

@@ -19,6 +19,7 @@ public sealed class AutoPlayerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(5)]
+    [InlineData(11)]
     [InlineData(19)]
     [InlineData(25)]
     [InlineData(29)]
