@@ -33,7 +33,7 @@ internal static class LevelTableFixture
         new(24, "29 (5, 3)", "-", "hero = (24, 9)", "(21, 0)", "214 (10, 0), 197 (10, 15), 199 (17, 16)", "static 63, anchored 47, coin 19, unlinked 11, arrow 9, minion 5, plain 3, fence 2, kill 1, powerup 1"),
         new(25, "29 (1, 2)", "-", "hero = (7, 14)", "(26, 7)", "201 (23, 2), 203 (23, 5), 196 (23, 9)", "static 82, explosive 62, coin 19, bounce 15, door 3, unbreakable 3, elec 2, anchored 1, fence 1"),
         new(26, "28 (1, 1)", "-", "villain > (5, 4)", "(18, 15)", "203 (21, 10)", "explosive 89, static 45, coin 18, arrow 17, plain 15, fence 1, timer 1, unbreakable 1"),
-        new(27, "168 (6, 11)", "0: [40, 6]; 41: [0, 7]; 55: [35, 9]; 81: [0, 11]; 92: [0, 12]; 100: [0, 14]; 105: [0, 16]; 122: [0, 18]; 134: [0, 15]; 140: [0, 10]; 145: [0, 5]; 151: [0, 3]", "hero = (126, 12)", "(132, 8)", "208 (10, 8), 206 (35, 13)", "static 304, coin 294, plain 114, anchored 62, powerup 21, door 9, elec 4"),
+        new(27, "168 (6, 11)", "0: [40, 6]; 41: [0, 7]; 55: [35, 9]; 81: [0, 11]; 92: [0, 12]; 100: [0, 14]; 105: [0, 16]; 122: [0, 18]; 134: [0, 15]; 140: [0, 10]; 145: [0, 5]; 151: [0, 3]", "hero = (32, 12)", "(132, 8)", "208 (10, 8), 206 (35, 13)", "static 304, coin 294, plain 114, anchored 62, powerup 21, door 9, elec 4"),
         new(28, "84 (12, 0)", "1: [20, 4]", "villain > (24, 8)", "none", "201 (24, 2), 195 (24, 13)", "plain 823, coin 120, static 58, powerup 19, anchored 17, rotatable 2, elec 1"),
         new(29, "27 (3, 1)", "-", "hero = (22, 14)", "(25, 8)", "194 (3, 2), 195 (22, 1)", "static 57, plain 19, bounce 16, coin 8, spot 8, rotatable 6, kill 4, explosive 3, elec 2, anchored 1"),
     ];
