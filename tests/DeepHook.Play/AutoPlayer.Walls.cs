@@ -22,7 +22,7 @@ public sealed partial class AutoPlayer
     private const int fuseCheckFrames = 10;
 
     private const int storeFrames = 30;
-    private const float roofBlastMargin = 5f;
+    internal const float roofBlastMargin = 5f;
     private const int bombsPerVisit = 6;
     private const int maxPanelFrames = 60 * 10;
 

@@ -34,12 +34,14 @@ public sealed partial class AutoPlayer
     private const int lookAheadPoints = 6;
     private const float hookRadius = 0.45f;
     // how near the body the route must bring the hook before it goes straight for it
-    private const float reach = 1.6f;
+    internal const float reach = 1.6f;
     private const float aboveRoof = 1.4f;
     private const float approachSeconds = 20f;
     private const float haulSeconds = 25f;
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
+    // a load still linked into the field tears loose at the field's next twist checks, or never
+    private const float tearSeconds = 1.5f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
     private const int maxReroutes = 2;
@@ -60,6 +62,7 @@ public sealed partial class AutoPlayer
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
     private readonly VillainHunter villain;
+    private readonly Digger digger;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -74,6 +77,7 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
+        digger = new Digger(this);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -102,6 +106,7 @@ public sealed partial class AutoPlayer
         lowestTap = LowestTap();
         Array.Clear(skipped);
         villain.Reset();
+        digger.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -154,7 +159,10 @@ public sealed partial class AutoPlayer
             return;
         }
         var target = ChooseTarget(out var wall);
-        if (target != null) Fetch(target, end);
+        if (target != null)
+        {
+            if (!digger.Dig(target)) Fetch(target, end);
+        }
         else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
     }
 
@@ -243,7 +251,8 @@ public sealed partial class AutoPlayer
                 trace?.Invoke($"{Time.time:F1}   caught {caught.gameObject.name} at {caught.position} on the way");
                 break;
             }
-            bool stuck = Time.time - progressAt > stuckSeconds;
+            bool inMass = hauling && Held() is { } load && Digger.InMass(load);
+            bool stuck = Time.time - progressAt > (inMass ? tearSeconds : stuckSeconds);
             // pressed against loose bodies that do not give way on the way to the body: another way round them
             if (stuck && !hauling && reroutes++ < maxReroutes)
             {
