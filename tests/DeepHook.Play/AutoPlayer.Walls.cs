@@ -26,9 +26,13 @@ public sealed partial class AutoPlayer
     private const int bombsPerVisit = 6;
     private const int maxPanelFrames = 60 * 10;
 
+    private const float idleTellSeconds = 10f;
     private const float bombRadius = 0.3f;
+    // the cells that meet at a corner of the route lie within this of it
+    private const float wallCellReach = 0.75f;
     private readonly Collider2D[] wallHits = new Collider2D[32];
     private readonly RaycastHit2D[] shotHits = new RaycastHit2D[8];
+    private float idleTold = float.MinValue;
 
     /// <summary>
     /// Walls shut every body in: a bomb at the wall, or first the loose block that would catch the shot; with
@@ -179,31 +183,109 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Where a bomb meets a breakable block near the wall in the way before anything else on its line; the wall
-    /// itself when no such line is free, and then <paramref name="blocker"/> is the loose block that would catch
-    /// the shot, when the hook can take it away.
+    /// Where a bomb should go to open the wall: the weakest breakable block of the wall itself that a shot
+    /// reaches, else a breakable block near it that one reaches; with no free line, the wall, and then
+    /// <paramref name="blocker"/> is what the hook can take out of the line first (a loose block, or a coin,
+    /// off which shots glance). A breakable anchored block in the line is shot at on the way.
     /// </summary>
     private Vector2 BombAim(Vector2 wall, out Rock? blocker)
     {
-        var start = gc.canon!.startTrans;
-        var muzzle = start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
+        var muzzle = Muzzle();
         int shotMask = Physics2D.GetLayerCollisionMask(Layers.BULLET);
-        int n = Physics2D.OverlapCircleNonAlloc(wall, breachRadius, wallHits, wallMask);
-        Vector2? best = null;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < n; i++)
-        {
-            if (wallHits[i].GetComponent<Rock>() is not { destructable: true } rock || rock is RockCoin || rock.mainRb is not { isKinematic: true } body) continue;
-            float d = Vector2.Distance(body.position, wall);
-            if (d >= bestDistance || FirstOnLine(muzzle, body.position, shotMask) != rock) continue;
-            bestDistance = d;
-            best = body.position;
-        }
         blocker = null;
-        if (best is { } clear) return clear;
-        if (FirstOnLine(muzzle, wall, shotMask) is { } first && first.mainRb is { isKinematic: false } && first.IsGrabbable() && Available(first)) blocker = first;
+        var weakest = WeakestOfWall(wall, wallCellReach, muzzle, shotMask, out var inTheWay, out var weakestAt);
+        if (weakest is { } clear) return clear;
+        if (inTheWay is { } first)
+        {
+            if (Removable(first)) blocker = first;
+            if (blocker != null) return wall;
+            if (Breakable(first)) return weakestAt;
+        }
+        if (WeakestOfWall(wall, breachRadius, muzzle, shotMask, out _, out _) is { } near) return near;
+        if (FirstOnLine(muzzle, wall, shotMask) is { } onLine && Removable(onLine)) blocker = onLine;
         return wall;
     }
+
+    private Vector2 Muzzle()
+    {
+        var start = gc.canon!.startTrans;
+        return start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
+    }
+
+    private static bool Breakable(Rock block) => block is { destructable: true } and not RockCoin && block.mainRb is { isKinematic: true };
+
+    // The hook takes a loose block out of the line, and a coin runs up its cable at a touch.
+    private bool Removable(Rock block) =>
+        Available(block) && (block is RockCoin || (block.mainRb is { isKinematic: false } && block.IsGrabbable()));
+
+    /// <summary>
+    /// The position of the breakable anchored block of least life within <paramref name="radius"/> of the
+    /// wall that a shot from the muzzle meets first; null when none, and then <paramref name="inTheWay"/>
+    /// is what a shot at the weakest of them, at <paramref name="weakestAt"/>, meets instead.
+    /// </summary>
+    private Vector2? WeakestOfWall(Vector2 wall, float radius, Vector2 muzzle, int shotMask, out Rock? inTheWay, out Vector2 weakestAt)
+    {
+        weakestAt = wall;
+        int n = Physics2D.OverlapCircleNonAlloc(wall, radius, wallHits, wallMask);
+        Rock? best = null, weakest = null;
+        inTheWay = null;
+        for (int i = 0; i < n; i++)
+        {
+            if (wallHits[i].GetComponent<Rock>() is not { } rock || !Breakable(rock)) continue;
+            if (weakest == null || rock.life < weakest.life) weakest = rock;
+            if (best != null && rock.life >= best.life) continue;
+            if (FirstOnLine(muzzle, rock.mainRb.position, shotMask) == rock) best = rock;
+        }
+        if (best != null) return best.mainRb.position;
+        if (weakest == null) return null;
+        weakestAt = weakest.mainRb.position;
+        inTheWay = FirstOnLine(muzzle, weakestAt, shotMask);
+        return null;
+    }
+
+    // A way for the hook to bring the body next to the block.
+    private bool Reaches(Destroyable body, Rock block)
+    {
+        var rb = body.GetRb();
+        grid.Read(rb, null);
+        return grid.FindRoute(rb.position, block.mainRb.position, reach) && grid.RouteCost < FieldGrid.WallCost;
+    }
+
+    // Nothing to fetch and no wall to open; the trace shows the field now and then.
+    private void Idle(Vector2? wall)
+    {
+        if (trace != null && Time.time - idleTold > idleTellSeconds)
+        {
+            idleTold = Time.time;
+            trace($"{Time.time:F1} nothing to do{(wall is { } at ? $": the wall at {at} stays" : "")}");
+            grid.Read(null, null);
+            trace(FieldSketch.Draw(grid, hook.rb!.position, wall ?? Vector2.Zero, wall));
+        }
+        Frames(idleFrames);
+    }
+
+    // Waits while the shot flies; the trace tells where it blew.
+    private void WatchShot(int frames)
+    {
+        Bomb? shot = null;
+        if (trace != null)
+            foreach (var b in GameObject.FindObjectsOfType<Bomb>())
+                if (b.gameObject.activeInHierarchy && !b.isDestroyed && (shot == null || b.lifeTime < shot.lifeTime)) shot = b;
+        var last = shot?.rb?.position;
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+            if (shot == null) continue;
+            if (shot.isDestroyed)
+            {
+                trace!($"{Time.time:F1}   the bomb blew at {last}");
+                shot = null;
+            }
+            else last = shot.rb?.position;
+        }
+        if (shot != null) trace!($"{Time.time:F1}   the bomb flies on at {last}");
+    }
+
     private Rock? FirstOnLine(Vector2 from, Vector2 to, int mask)
     {
         var way = to - from;

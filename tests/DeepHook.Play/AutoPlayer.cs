@@ -150,7 +150,7 @@ public sealed partial class AutoPlayer
             return;
         }
         if (villain.Turn(end)) return;
-        if (MinionHunter.Doomed(GivenUp, out var minion, out var killer))
+        if (MinionHunter.Doomed(GivenUp, Reaches, out var minion, out var killer))
         {
             trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
             Carry(minion, killer, end);
@@ -163,7 +163,7 @@ public sealed partial class AutoPlayer
         {
             if (!digger.Dig(target)) Fetch(target, end);
         }
-        else if (wall is not { } blocked || !OpenWall(blocked, end)) Frames(idleFrames);
+        else if (wall is not { } blocked || !OpenWall(blocked, end)) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -478,7 +478,7 @@ public sealed partial class AutoPlayer
         pointer.Tap(Screen(at));
         Frames(tapGapFrames);
         if (!gc.canon.IsHookSelected()) TapUi(selector.btnHook!.gameObject);
-        Frames(60);
+        WatchShot(60);
     }
 
     // The screen height just above the bottom panel, where taps reach the field.

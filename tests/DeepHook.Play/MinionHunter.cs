@@ -20,8 +20,8 @@ public static class MinionHunter
     /// <summary>A minion worth hauling up to the roof now.</summary>
     public static bool Hunts(SmallZada minion) => Alive(minion) && RoofPays();
 
-    /// <summary>A minion to swing onto a kill block, when the roof can pay for no more and such a block is in play.</summary>
-    public static bool Doomed(Func<Destroyable, bool> givenUp, out SmallZada minion, out Rock killer)
+    /// <summary>A minion to swing onto a kill block the hook can bring it to, when the roof can pay for no more.</summary>
+    public static bool Doomed(Func<Destroyable, bool> givenUp, Func<SmallZada, Rock, bool> reaches, out SmallZada minion, out Rock killer)
     {
         minion = null!;
         killer = null!;
@@ -31,7 +31,7 @@ public static class MinionHunter
         {
             if (!Alive(m) || givenUp(m) || m.rb.position.Y > Config.topLimit) continue;
             var block = NearestKiller(m.rb.position, out float distance);
-            if (block == null || distance >= best) continue;
+            if (block == null || distance >= best || !reaches(m, block)) continue;
             best = distance;
             minion = m;
             killer = block;
