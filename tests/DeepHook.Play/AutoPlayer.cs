@@ -40,8 +40,6 @@ public sealed partial class AutoPlayer
     private const float haulSeconds = 25f;
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
-    // a load still linked into the field tears loose at the field's next twist checks, or never
-    private const float tearSeconds = 1.5f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
     private const int maxReroutes = 2;
@@ -260,8 +258,7 @@ public sealed partial class AutoPlayer
                 caughtOnWay = caught;
                 break;
             }
-            bool inMass = hauling && Held() is { } load && Digger.InMass(load);
-            bool stuck = Time.time - progressAt > (inMass ? tearSeconds : stuckSeconds);
+            bool stuck = Time.time - progressAt > stuckSeconds;
             // pressed against loose bodies that do not give way on the way to the body: another way round them
             if (stuck && !hauling && reroutes++ < maxReroutes)
             {
