@@ -11,8 +11,7 @@ namespace DeepHook.Play;
 /// Digs on purpose when the way to the body sought runs through a mass of linked blocks. The hook cannot
 /// tear a plain block out of a mass: its pull is shared by the links and never twists one past what the
 /// blocks' life holds (only power-ups and other deliveries let go of their neighbours when taken). So
-/// the mass is opened with a bomb that breaks or unlinks the block where the way meets it; and a load
-/// still linked into the field is let go at once rather than hauled in vain.
+/// the mass is opened with a bomb that breaks or unlinks the block where the way meets it.
 /// </summary>
 internal sealed class Digger(AutoPlayer player)
 {
@@ -47,8 +46,8 @@ internal sealed class Digger(AutoPlayer player)
         return true;
     }
 
-    /// <summary>Whether the body on the hook is still held in the field by a link to a block that does not come along.</summary>
-    public static bool InMass(Rigidbody2D load)
+    // Whether the block is held in the field by a link to a block that would not come along with it.
+    private static bool InMass(Rigidbody2D load)
     {
         if (load.gameObject.GetComponent<Rock>() is not { } rock) return false;
         for (int i = 0; i < 2; i++)
