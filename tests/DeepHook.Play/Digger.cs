@@ -33,7 +33,8 @@ internal sealed class Digger(AutoPlayer player)
     /// <summary>Bombs the mass in the way to <paramref name="target"/>; false when no linked block is in the way or no bomb opens it.</summary>
     public bool Dig(Destroyable target)
     {
-        if (Time.time < bombsUntil || DigBomb() is not int kind) return false;
+        // while the villain is in the field the bombs are kept for him
+        if (Time.time < bombsUntil || VillainHunter.InField() != null || DigBomb() is not int kind) return false;
         var goal = target.GetRb();
         grid.Read(goal, null);
         if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach) || FirstInTheWay(target) is not { } block) return false;

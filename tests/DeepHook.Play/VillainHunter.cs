@@ -101,7 +101,7 @@ internal sealed class VillainHunter(AutoPlayer player)
         player.FireBomb(kind, villain.rb.position);
     }
 
-    private static Zada? InField()
+    internal static Zada? InField()
     {
         foreach (var z in GameObject.FindObjectsOfType<Zada>())
             if (!AutoPlayer.Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
