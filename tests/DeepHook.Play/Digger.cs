@@ -19,9 +19,10 @@ internal sealed class Digger(AutoPlayer player)
     // a blast takes a moment to clear; the next look at the way comes after it
     private const float bombPauseSeconds = 6f;
 
-    // strongest first: the quake unlinks a mass, the big and the defused bombs break a plain block where
-    // they strike; the others only scratch it, but enough of them break it too
-    private static readonly int[] digKinds = [TBombs.QUAKE, TBombs.NORMAL, TBombs.DEFUSED, TBombs.STICKY, TBombs.BOUNCE, TBombs.SMALL];
+    // the quake unlinks a mass, the big and the defused bombs break a plain block where they strike; the
+    // small, sticky and bouncing ones only scratch it, and a level's plan for them (walls, the villain
+    // still to come) is left alone
+    private static readonly int[] digKinds = [TBombs.QUAKE, TBombs.NORMAL, TBombs.DEFUSED];
 
     private readonly FieldGrid grid = new();
     private readonly Collider2D[] hits = new Collider2D[16];
