@@ -219,7 +219,9 @@ public sealed partial class AutoPlayer
         int bestLeft = int.MaxValue;
         bool hauling = target == null;
         bool delivered = false;
-        int drops = 0, reroutes = 0;
+        int drops = 0, reroutes = 0, escapes = 0;
+        Vector2 wayBack = at, passed = at;
+        float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
             if (target != null && Gone(target))
@@ -244,14 +246,20 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
-            // pressed against loose bodies that do not give way on the way to the body: another way round them
-            if (stuck && !hauling && reroutes++ < maxReroutes)
+            // pressed against loose bodies that do not give way on the way to the body, or home with nothing: another way round them
+            if (stuck && (!hauling || Held() == null) && reroutes++ < maxReroutes)
             {
                 trace?.Invoke($"{Time.time:F1}   stuck at {hook.rb!.position} on the way to {at}: another way");
                 grid.MarkStuck(hook.rb!.position, at);
                 progressAt = Time.time;
                 bestLeft = int.MaxValue;
                 f = -1;
+                continue;
+            }
+            if (stuck && hauling && EscapeWedge(at, wayBack, ref escapes))
+            {
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
                 continue;
             }
             if (stuck && target == null && Held() != null && drops++ < maxDrops)
@@ -270,6 +278,13 @@ public sealed partial class AutoPlayer
                 int left = Plan(goal, ref at);
                 if (left < bestLeft)
                 {
+                    // where the hook was a second or two ago on its way, for a load that wedges to go back to
+                    if (Time.time - passedAt > wayBackSeconds)
+                    {
+                        wayBack = passed;
+                        passed = hook.rb!.position;
+                        passedAt = Time.time;
+                    }
                     bestLeft = left;
                     progressAt = Time.time;
                 }

@@ -97,7 +97,8 @@ public partial class HookHead
 
     private static void FixerSlot(HookHeadColliderFixer fixer, int slot, Rock? neighbour)
     {
-        if (neighbour == null || neighbour.hardLinked || neighbour.gameObject.layer == Layers.HOOKALLOWED) return;
+        // the edge keeps the hook off the gaps between blocks it meets; a fence it passes through holds it back nowhere
+        if (neighbour == null || neighbour.hardLinked || neighbour.gameObject.layer == Layers.HOOKALLOWED || Physics2D.GetIgnoreLayerCollision(Layers.HOOK, neighbour.gameObject.layer)) return;
         if (neighbour.GetCollider() is not { enabled: true } || neighbour.GetRb() is not { } nrb) return;
         fixer.rbs[slot] = nrb;
     }
