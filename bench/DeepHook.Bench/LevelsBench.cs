@@ -18,10 +18,13 @@ public sealed class LevelsBench : IBench
 
     public void Run(string[] args)
     {
-        // optional: the first and last level to play, and "trace" to print the player's decisions
+        // optional: the first and last level to play, "trace" to print the player's decisions, and
+        // "repeat N" to play each level N times in a row, to tell a steady win from a lucky one
         int first = args.Length > 0 && int.TryParse(args[0], out int a) ? a : 0;
         int last = args.Length > 1 && int.TryParse(args[1], out int b) ? b : LevelCount - 1;
-        int count = last - first + 1;
+        int repeatAt = Array.IndexOf(args, "repeat");
+        int repeats = repeatAt >= 0 && repeatAt + 1 < args.Length && int.TryParse(args[repeatAt + 1], out int r) ? Math.Max(1, r) : 1;
+        int count = (last - first + 1) * repeats;
         var gameSeconds = new double[count];
         var speeds = new double[count];
         int won = 0;
@@ -29,8 +32,9 @@ public sealed class LevelsBench : IBench
         using var session = new PlaySession(seed);
         var player = new AutoPlayer(session.engine, session.pointer);
         if (Array.IndexOf(args, "trace") >= 0) player.trace = Console.WriteLine;
-        for (int level = first; level <= last; level++)
+        for (int i = 0; i < count; i++)
         {
+            int level = first + i / repeats;
             session.Load(level);
             long framesBefore = player.frames;
             long before = player.gameBytes;
@@ -43,7 +47,6 @@ public sealed class LevelsBench : IBench
             libraryBytes += levelLibrary;
             bytes += levelBytes;
             frames += levelFrames;
-            int i = level - first;
             gameSeconds[i] = outcome.gameSeconds;
             speeds[i] = outcome.gameSeconds / wall;
             if (outcome.won) won++;

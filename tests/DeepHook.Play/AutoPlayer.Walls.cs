@@ -232,6 +232,9 @@ public sealed partial class AutoPlayer
         return start != null ? new Vector2(start.position.X, start.position.Y) : hook.rb!.position;
     }
 
+    // The block a shot from the launcher meets first on its way to the point.
+    private Rock? ShotFirstOnLine(Vector2 from, Vector2 to) => FirstOnLine(from, to, Physics2D.GetLayerCollisionMask(Layers.BULLET));
+
     private static bool Breakable(Rock block) => block is { destructable: true } and not RockCoin && block.mainRb is { isKinematic: true };
 
     // The hook takes a loose block out of the line, and a coin runs up its cable at a touch.

@@ -62,6 +62,9 @@ public sealed partial class AutoPlayer
     private readonly VillainHunter villain;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
+    private readonly HaulWatch haulWatch = new();
+    private readonly RoofBomber roofBomber;
+    private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
     private readonly float[] skippedUntil = new float[maxSkipped];
@@ -74,6 +77,7 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
+        roofBomber = new RoofBomber(this, ShotFirstOnLine);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -153,9 +157,10 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
+        if (roofBomber.Turn(Muzzle())) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is not { } blocked || !OpenWall(blocked, end)) Idle(wall);
+        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -173,7 +178,7 @@ public sealed partial class AutoPlayer
         if (!SendHook(target)) return;
         bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
         trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
-        if (!delivered) Skip(target);
+        if (!delivered && (caughtOnWay == null || !haulWatch.CaughtOnTheWay(grid, caughtOnWay, target))) Skip(target);
         Frames(tapGapFrames);
     }
 
@@ -219,6 +224,8 @@ public sealed partial class AutoPlayer
         int bestLeft = int.MaxValue;
         bool hauling = target == null;
         bool delivered = false;
+        caughtOnWay = null;
+        haulWatch.Begin(at);
         int drops = 0, reroutes = 0;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
@@ -230,6 +237,7 @@ public sealed partial class AutoPlayer
             if (!hauling && target != null && hook.IsConnectedWith(target.GetRb()))
             {
                 hauling = true;
+                haulWatch.Begin(hook.rb!.position);
                 phaseEnd = Time.time + haulSeconds;
                 bestLeft = int.MaxValue;
                 progressAt = Time.time;
@@ -241,6 +249,7 @@ public sealed partial class AutoPlayer
             if (!hauling && Held() is { } caught && caught != target!.GetRb())
             {
                 trace?.Invoke($"{Time.time:F1}   caught {caught.gameObject.name} at {caught.position} on the way");
+                caughtOnWay = caught;
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
@@ -268,7 +277,8 @@ public sealed partial class AutoPlayer
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
-                if (left < bestLeft)
+                // a wedged load still rises with the field: only a climb above it counts
+                if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
                     bestLeft = left;
                     progressAt = Time.time;
@@ -466,10 +476,27 @@ public sealed partial class AutoPlayer
             Frames(idleFrames);
             return;
         }
-        pointer.Tap(Screen(at));
+        AimedTap(at);
         Frames(tapGapFrames);
         if (!gc.canon.IsHookSelected()) TapUi(selector.btnHook!.gameObject);
         WatchShot(60);
+    }
+
+    // A tap aimed at the world point; under the bottom panel the finger comes down above it and slides down
+    // there before it lifts, since a finger that comes down on the panel belongs to the panel.
+    private void AimedTap(Vector2 world)
+    {
+        var at = Screen(world);
+        if (at.Y >= lowestTap)
+        {
+            pointer.Tap(at);
+            return;
+        }
+        pointer.Press(PressAt(world));
+        Frames(2);
+        pointer.MoveTo(at);
+        Frames(2);
+        pointer.Release();
     }
 
     // The screen height just above the bottom panel, where taps reach the field.

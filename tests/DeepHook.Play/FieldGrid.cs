@@ -121,7 +121,7 @@ public sealed class FieldGrid
         return false;
     }
 
-    private static bool Linked(Rock? block) =>
+    internal static bool Linked(Rock? block) =>
         block != null && (block.connectedTo[0] != null || block.connectedTo[1] != null || block.connectedFrom[0] != null || block.connectedFrom[1] != null);
 
     /// <summary>

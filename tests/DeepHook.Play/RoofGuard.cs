@@ -31,7 +31,7 @@ public sealed class RoofGuard
         return usual;
     }
 
-    private static bool FieldRising()
+    internal static bool FieldRising()
     {
         var rm = Config.rm;
         if (!rm.IsAlive() || rm!.isInitial || (rm.end && rm.pushBuffer <= 0f)) return false;
