@@ -160,7 +160,7 @@ public sealed partial class AutoPlayer
         if (roofBomber.Turn(Muzzle())) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is not { } blocked || !OpenWall(blocked, end)) Idle(wall);
+        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
