@@ -210,6 +210,14 @@ public sealed partial class AutoPlayer
         Frames(slamFrames);
     }
 
+    /// <summary>Takes the explosive block and holds it where it lies until the hook's current sets it off.</summary>
+    internal void Detonate(Rock charge, float end)
+    {
+        if (!SendHook(charge)) return;
+        Steer(charge, charge, Math.Min(end, Time.time + approachSeconds));
+        if (hook.IsConnectedWith(charge.GetRb())) HoldUntilBlown(charge, end);
+    }
+
     /// <summary>
     /// Holds the finger on the hook and leads it along a route: to <paramref name="target"/> until the hook
     /// holds it, then up above the roof, or onto <paramref name="slamInto"/>; with no target, straight home.
