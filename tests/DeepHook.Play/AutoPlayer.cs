@@ -160,7 +160,7 @@ public sealed partial class AutoPlayer
         if (roofBomber.Turn(Muzzle())) return;
         var target = ChooseTarget(out var wall);
         if (target != null) Fetch(target, end);
-        else if (wall is not { } blocked || !OpenWall(blocked, end)) Idle(wall);
+        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -208,6 +208,14 @@ public sealed partial class AutoPlayer
         if (!Steer(body, onto, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
         LetGo();
         Frames(slamFrames);
+    }
+
+    /// <summary>Takes the explosive block and holds it where it lies until the hook's current sets it off.</summary>
+    internal void Detonate(Rock charge, float end)
+    {
+        if (!SendHook(charge)) return;
+        Steer(charge, charge, Math.Min(end, Time.time + approachSeconds));
+        if (hook.IsConnectedWith(charge.GetRb())) HoldUntilBlown(charge, end);
     }
 
     /// <summary>

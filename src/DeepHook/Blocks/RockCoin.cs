@@ -83,6 +83,7 @@ public class RockCoin : Rock
         state = TDestroyableState.ABSORBED;
         Config.sm?.CoinCollected();
         coll.enabled = false;
+        UnlinkSelf();
         var burst = Pools.rockExtPsPool[(int)TRocksExt.COIN];
         if (burst != null) gc?.fxManager?.ExplodeAtFromPool(burst, rb.position);
         absorbLaunched = true;

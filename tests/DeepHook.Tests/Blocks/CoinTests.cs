@@ -58,6 +58,27 @@ public sealed class CoinTests
     }
 
     [Fact]
+    public void A_coin_that_runs_up_the_cable_leaves_the_block_it_held_in_the_field()
+    {
+        // the block left of the coin hangs on it alone: an empty row lies between both and the floor
+        const int col = 4;
+        using var rig = new FieldRig(1, BlockGrid.Rows([(col - 1, 'm'), (col, 416), (14, '=')], [], Floor()));
+        using var p = new Player(rig.run);
+        var coin = CoinAt(col);
+        var block = coin.connectedTo[0];
+        Assert.NotNull(block);
+        float hungAt = block!.mainRb.position.Y;
+        float roofLife = p.gc.canon!.life;
+
+        p.Tap(coin.rb.position, wait: 1.5f);
+
+        Assert.False(coin.gameObject.activeSelf);
+        Assert.True(block.gameObject.activeSelf && !block.inDestroyProcess, "the block is still in the field");
+        Assert.True(block.mainRb.position.Y < hungAt, $"the block rose from {hungAt} to {block.mainRb.position.Y}");
+        Assert.Equal(roofLife, p.gc.canon.life);
+    }
+
+    [Fact]
     public void A_coin_taken_in_a_won_level_stays_taken_on_the_next_play_and_one_taken_in_a_lost_level_comes_back()
     {
         using var rig = new FieldRig(1, CoinsAndHero((coinCol, 416), (coinCol + 2, 416)));

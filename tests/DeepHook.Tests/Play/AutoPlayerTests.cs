@@ -16,6 +16,7 @@ public sealed class AutoPlayerTests
     [InlineData(5)]
     [InlineData(11)]
     [InlineData(19)]
+    [InlineData(23)]
     // the hero boxed in anchored blocks among five minions: the box is bombed open through a line of fire cleared first
     [InlineData(24)]
     [InlineData(25)]
