@@ -22,8 +22,10 @@ public sealed partial class AutoPlayer
     private const int fuseCheckFrames = 10;
 
     private const int storeFrames = 30;
-    private const float roofBlastMargin = 5f;
+    internal const float roofBlastMargin = 5f;
     private const int bombsPerVisit = 6;
+    // a wall that has swallowed this many purchases will not break for more: the coins keep for later levels
+    private const int maxStoreVisits = 4;
     private const int maxPanelFrames = 60 * 10;
 
     private const float idleTellSeconds = 10f;
@@ -33,6 +35,8 @@ public sealed partial class AutoPlayer
     private readonly Collider2D[] wallHits = new Collider2D[32];
     private readonly RaycastHit2D[] shotHits = new RaycastHit2D[8];
     private float idleTold = float.MinValue;
+    private GameController? storeLevel;
+    private int storeVisits;
 
     /// <summary>
     /// Walls shut every body in: a bomb at the wall, or first the loose block that would catch the shot; with
@@ -90,7 +94,17 @@ public sealed partial class AutoPlayer
         var at = Screen(hook.rb!.position);
         pointer.Press(at);
         float until = Math.Min(end, Time.time + fuseSeconds);
-        while (!Ended && Time.time < until && !Gone(charge) && !PopupUp()) Frames(fuseCheckFrames);
+        while (!Ended && Time.time < until && !Gone(charge))
+        {
+            Frames(fuseCheckFrames);
+            if (!PopupUp()) continue;
+            // out of electricity while it heats: once refilled the hook holds on
+            pointer.Release();
+            Frames(tapGapFrames);
+            for (int answers = 0; answers < maxAnswers && AnswerPopup(); answers++) { }
+            if (Ended || PopupUp() || !hook.IsConnectedWith(charge.GetRb())) break;
+            pointer.Press(Screen(hook.rb!.position));
+        }
         pointer.Release();
         trace?.Invoke($"{Time.time:F1}   {(Gone(charge) ? "the explosive went off" : "the explosive held")}");
         Frames(tapGapFrames);
@@ -132,11 +146,17 @@ public sealed partial class AutoPlayer
 
     /// <summary>
     /// Walled in with an empty launcher and nothing to blow: opens the store from the bottom panel and buys the
-    /// cheapest bombs the wallet pays for; false when the wallet pays for none.
+    /// cheapest bombs the wallet pays for; false when the wallet pays for none, or the level had its share of visits.
     /// </summary>
     private bool BuyBombs()
     {
-        if (!WalletPaysABomb() || GameObject.Find(BombSelector.PanelPath + "/" + BombSelector.StoreButtonName) is not { activeInHierarchy: true } open) return false;
+        if (storeLevel != gc)
+        {
+            storeLevel = gc;
+            storeVisits = 0;
+        }
+        if (storeVisits >= maxStoreVisits || !WalletPaysABomb() || GameObject.Find(BombSelector.PanelPath + "/" + BombSelector.StoreButtonName) is not { activeInHierarchy: true } open) return false;
+        storeVisits++;
         TapUi(open);
         Frames(storeFrames);
         var store = GameObject.Find(BombStore.ObjectPath)?.GetComponent<BombStore>();

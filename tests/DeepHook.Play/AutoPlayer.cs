@@ -34,7 +34,7 @@ public sealed partial class AutoPlayer
     private const int lookAheadPoints = 6;
     private const float hookRadius = 0.45f;
     // how near the body the route must bring the hook before it goes straight for it
-    private const float reach = 1.6f;
+    internal const float reach = 1.6f;
     private const float aboveRoof = 1.4f;
     private const float approachSeconds = 20f;
     private const float haulSeconds = 25f;
@@ -60,6 +60,7 @@ public sealed partial class AutoPlayer
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
     private readonly VillainHunter villain;
+    private readonly Digger digger;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
@@ -77,6 +78,7 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
+        digger = new Digger(this);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
     }
 
@@ -106,6 +108,7 @@ public sealed partial class AutoPlayer
         lowestTap = LowestTap();
         Array.Clear(skipped);
         villain.Reset();
+        digger.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -159,7 +162,10 @@ public sealed partial class AutoPlayer
         }
         if (roofBomber.Turn(Muzzle())) return;
         var target = ChooseTarget(out var wall);
-        if (target != null) Fetch(target, end);
+        if (target != null)
+        {
+            if (!digger.Dig(target)) Fetch(target, end);
+        }
         else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
@@ -210,6 +216,14 @@ public sealed partial class AutoPlayer
         Frames(slamFrames);
     }
 
+    /// <summary>Takes the explosive block and holds it where it lies until the hook's current sets it off.</summary>
+    internal void Detonate(Rock charge, float end)
+    {
+        if (!SendHook(charge)) return;
+        Steer(charge, charge, Math.Min(end, Time.time + approachSeconds));
+        if (hook.IsConnectedWith(charge.GetRb())) HoldUntilBlown(charge, end);
+    }
+
     /// <summary>
     /// Holds the finger on the hook and leads it along a route: to <paramref name="target"/> until the hook
     /// holds it, then up above the roof, or onto <paramref name="slamInto"/>; with no target, straight home.
@@ -226,7 +240,9 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0;
+        int drops = 0, reroutes = 0, escapes = 0;
+        Vector2 wayBack = at, passed = at;
+        float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
             if (target != null && Gone(target))
@@ -253,14 +269,20 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
-            // pressed against loose bodies that do not give way on the way to the body: another way round them
-            if (stuck && !hauling && reroutes++ < maxReroutes)
+            // pressed against loose bodies that do not give way on the way to the body, or home with nothing: another way round them
+            if (stuck && (!hauling || Held() == null) && reroutes++ < maxReroutes)
             {
                 trace?.Invoke($"{Time.time:F1}   stuck at {hook.rb!.position} on the way to {at}: another way");
                 grid.MarkStuck(hook.rb!.position, at);
                 progressAt = Time.time;
                 bestLeft = int.MaxValue;
                 f = -1;
+                continue;
+            }
+            if (stuck && hauling && EscapeWedge(at, wayBack, ref escapes))
+            {
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
                 continue;
             }
             if (stuck && target == null && Held() != null && drops++ < maxDrops)
@@ -280,6 +302,13 @@ public sealed partial class AutoPlayer
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
+                    // where the hook was a second or two ago on its way, for a load that wedges to go back to
+                    if (Time.time - passedAt > wayBackSeconds)
+                    {
+                        wayBack = passed;
+                        passed = hook.rb!.position;
+                        passedAt = Time.time;
+                    }
                     bestLeft = left;
                     progressAt = Time.time;
                 }

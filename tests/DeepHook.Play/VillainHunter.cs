@@ -10,7 +10,7 @@ namespace DeepHook.Play;
 
 /// <summary>
 /// The player's tactics against the villain, who is knocked out by blows and only then can be hauled: while
-/// he is awake in the field it first brings up the blocks above him that carry bombs, then bombs him, and with no bombs slams him onto an explosive block; once he is out cold it hauls him up before he
+/// he is awake in the field it first brings up the blocks above him that carry bombs, then bombs him, and with no bombs slams him onto an explosive block, or, when a slam spares him, holds an explosive of a mass of them near him until it sets them all off; once he is out cold it hauls him up before he
 /// comes round.
 /// </summary>
 internal sealed class VillainHunter(AutoPlayer player)
@@ -21,6 +21,11 @@ internal sealed class VillainHunter(AutoPlayer player)
     private const int coverBombsAtMost = 10;
     private const float bombPauseSeconds = 20f;
     private const float belowPenalty = 100f;
+    // a mass of explosives worth setting off near him: so many within reach of one another, so near him
+    private const int massAtLeast = 4;
+    private const float neighbourReach = 2.5f;
+    private const float massReach = 9f;
+    private const int detonationsAtMost = 6;
     private const float haulRise = 0.5f;
 
     private readonly Rock?[] tried = new Rock?[bombBlocksAtMost];
@@ -29,6 +34,8 @@ internal sealed class VillainHunter(AutoPlayer player)
     private int futileBombs;
     private float bombsUntil;
     private float haulFromY = float.MinValue;
+    private float? slamLife;
+    private int detonations;
 
     /// <summary>Forgets the blocks of the last level.</summary>
     public void Reset()
@@ -39,6 +46,8 @@ internal sealed class VillainHunter(AutoPlayer player)
         futileBombs = 0;
         bombsUntil = 0f;
         haulFromY = float.MinValue;
+        slamLife = null;
+        detonations = 0;
     }
 
     /// <summary>With the knocked-out villain on the hook, hauls him on up; true when it did.</summary>
@@ -80,7 +89,16 @@ internal sealed class VillainHunter(AutoPlayer player)
             BombAt(villain, kind);
             return true;
         }
+        // a slam that spared him: the next tries set off the explosives massed near him instead, while they spare him too
+        if (slamLife is float before && villain.life >= before && detonations < detonationsAtMost && MassedCharge(villain) is { } charge)
+        {
+            detonations++;
+            player.trace?.Invoke($"{Time.time:F1} set off the explosives massed at {charge.mainRb.position} near the villain at {villain.rb.position}");
+            player.Detonate(charge, end);
+            return true;
+        }
         if (NearestExplosive(villain.rb.position) is not { } explosive) return false;
+        slamLife = villain.life;
         Slam(villain, explosive, end);
         return true;
     }
@@ -101,7 +119,7 @@ internal sealed class VillainHunter(AutoPlayer player)
         player.FireBomb(kind, villain.rb.position);
     }
 
-    private static Zada? InField()
+    internal static Zada? InField()
     {
         foreach (var z in GameObject.FindObjectsOfType<Zada>())
             if (!AutoPlayer.Gone(z) && z.rb != null && z.rb.position.Y < Config.topLimit) return z;
@@ -128,6 +146,27 @@ internal sealed class VillainHunter(AutoPlayer player)
         player.trace?.Invoke($"{Time.time:F1} slam the villain at {villain.rb.position} onto the explosive at {block.mainRb.position}");
         player.Carry(villain, block, end);
     }
+
+    // The hottest explosive block of the thickest mass of them near him: one going off sets off the rest.
+    private static RockExplosive? MassedCharge(Zada villain)
+    {
+        RockExplosive? best = null;
+        int bestMass = massAtLeast - 1;
+        var explosives = GameObject.FindObjectsOfType<RockExplosive>();
+        foreach (var block in explosives)
+        {
+            if (!Usable(block) || Vector2.Distance(block.mainRb.position, villain.rb.position) > massReach) continue;
+            int mass = 0;
+            foreach (var other in explosives)
+                if (Usable(other) && Vector2.Distance(other.mainRb.position, block.mainRb.position) < neighbourReach) mass++;
+            if (mass < bestMass || mass == bestMass && best != null && block.heat <= best.heat) continue;
+            bestMass = mass;
+            best = block;
+        }
+        return best;
+    }
+
+    private static bool Usable(Rock block) => block.mainRb != null && !block.inDestroyProcess && block.gameObject.activeInHierarchy;
 
     private static Rock? NearestExplosive(Vector2 from)
     {
