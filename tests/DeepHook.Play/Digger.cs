@@ -49,9 +49,8 @@ internal sealed class Digger(AutoPlayer player)
     }
 
     // Whether the block is held in the field by a link to a block that would not come along with it.
-    private static bool InMass(Rigidbody2D load)
+    private static bool InMass(Rock rock)
     {
-        if (load.gameObject.GetComponent<Rock>() is not { } rock) return false;
         for (int i = 0; i < 2; i++)
             if (rock.connectedTo[i] is { } held && !held.IsAbsorbable() || rock.connectedFrom[i] is { } holder && !holder.IsAbsorbable()) return true;
         return false;
@@ -84,7 +83,7 @@ internal sealed class Digger(AutoPlayer player)
             {
                 int n = Physics2D.OverlapBoxNonAlloc(corner + new Vector2(dx, dy) * 0.5f, size, 0f, hits, mask);
                 for (int k = 0; k < n; k++)
-                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock.mainRb)) return rock;
+                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock)) return rock;
             }
         return null;
     }

@@ -70,11 +70,11 @@ public sealed class RoofBomber
         int bestCount = massSize - 1;
         foreach (var rock in rocks)
         {
-            if (!InMass(rock)) continue;
+            if (!LooseLinkedNearRoof(rock)) continue;
             var at = rock.mainRb.position;
             int count = 0;
             foreach (var other in rocks)
-                if (InMass(other) && Vector2.Distance(other.mainRb.position, at) < quakeReach) count++;
+                if (LooseLinkedNearRoof(other) && Vector2.Distance(other.mainRb.position, at) < quakeReach) count++;
             if (count <= bestCount || firstOnLine(muzzle, at) is not { } first || Vector2.Distance(first.mainRb.position, at) > quakeReach / 2f) continue;
             best = at;
             bestCount = count;
@@ -82,7 +82,7 @@ public sealed class RoofBomber
         return best;
     }
 
-    private static bool InMass(Rock rock)
+    private static bool LooseLinkedNearRoof(Rock rock)
     {
         if (rock.inDestroyProcess || !rock.gameObject.activeInHierarchy || !rock.destructable || rock.mainRb is not { isKinematic: false } body) return false;
         if (rock.powerUp >= 0 || rock.GetDamagesTop() <= 0f || !FieldGrid.Linked(rock)) return false;
