@@ -54,7 +54,9 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
         var goal = target.GetRb();
         grid.Read(goal, null);
         if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach)) return false;
-        if (WeakInTheWay(target, muzzle, out int weakKind) is { } weak) return Fire(weakKind, weak, goal, muzzle);
+        // on a villain's level the small bombs and the coins are kept for him, also before he comes
+        bool heroLevel = Config.GetCurrentLevel().isFree;
+        if (heroLevel && WeakInTheWay(target, muzzle, out int weakKind) is { } weak) return Fire(weakKind, weak, goal, muzzle);
         if (FirstInTheWay(target) is not { } block)
         {
             declinedFor = null;
@@ -62,6 +64,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
         }
         if (DigBomb() is int kind) return Fire(kind, block, goal, muzzle);
         // the hook tries its luck once; when the mass holds the body back again, quakes are bought for it
+        if (!heroLevel) return false;
         if (declinedFor != target)
         {
             declinedFor = target;
