@@ -67,10 +67,15 @@ public sealed class FieldGrid
 
     public static int WallCost => wallCost;
 
-    /// <summary>Reads every cell from the physics world; the bodies given count as open.</summary>
-    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored)
+    public static int LinkedCost => linkedCost;
+
+    /// <summary>
+    /// Reads every cell from the physics world as the hook meets it, or as a body on <paramref name="layer"/>
+    /// does (a red fence lets the hook by, not a block); the bodies given count as open.
+    /// </summary>
+    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored, int layer = Layers.HOOK)
     {
-        hookMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
+        hookMask = Physics2D.GetLayerCollisionMask(layer);
         rowBase = RowBase();
         var size = new Vector2(probeSize, probeSize);
         Array.Clear(deadly);
@@ -262,6 +267,14 @@ public sealed class FieldGrid
         for (int c = reached; c >= 0; c = from[c]) route[routeLength++] = c;
         Array.Reverse(route, 0, routeLength);
         return true;
+    }
+
+    /// <summary>The dearest corner of the last route past its start: a loose body, a linked mass or a wall.</summary>
+    public int WorstOnRoute()
+    {
+        int worst = open;
+        for (int i = 1; i < routeLength; i++) worst = Math.Max(worst, cost[route[i]]);
+        return worst;
     }
 
     /// <summary>The first corner of the last route that lies in a wall, or -1 when the route crosses none.</summary>
