@@ -406,6 +406,7 @@ public sealed partial class AutoPlayer
         var way = to - from;
         float length = way.Length();
         if (length < 0.01f) return true;
+        if (held != null && grid.CrossesTrap(from, to)) return false;
         int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
         for (int i = 0; i < n; i++)
         {
