@@ -65,6 +65,7 @@ public sealed partial class AutoPlayer
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
+    private readonly GiftOpener gifts;
     private readonly DoorOpener doors = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -79,8 +80,9 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
-        digger = new Digger(this);
+        digger = new Digger(this, ShotFirstOnLine);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
+        gifts = new GiftOpener(TapUi);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -134,7 +136,7 @@ public sealed partial class AutoPlayer
     // One decision: answer a popup, bring the hook home, go for the next body or break a wall.
     private void Turn(float end)
     {
-        if (AnswerPopup()) return;
+        if (AnswerPopup() || gifts.Answer()) return;
         if (hook.moveToLaunchPos)
         {
             Frame();
@@ -167,7 +169,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle())) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
