@@ -33,7 +33,7 @@ public sealed partial class AutoPlayer
     /// </summary>
     private bool OpenDoor(float end)
     {
-        if (!doors.Choose(out var handle, out var battery, out var inTheWay)) return inTheWay is { } wall && BlastTheWay(wall);
+        if (!doors.Choose(out var handle, out var battery, out var inTheWay)) return inTheWay is { } wall && BlastTheWay(wall, end);
         trace?.Invoke($"{Time.time:F1} carry the battery at {battery.mainRb.position} onto the door handle at {handle.mainRb.position}");
         if (Bring(battery, handle, end)) LowerOnto(battery, handle, end);
         pointer.Release();
@@ -47,30 +47,39 @@ public sealed partial class AutoPlayer
 
     /// <summary>
     /// A bomb at the weakest block around the corner of the way, or at the block a shot at it meets first (a
-    /// shot that meets a fence bounces off and is lost); with no bomb, bombs bought. False when no shot opens
-    /// the way there or the wallet pays for none.
+    /// shot that meets a fence bounces off and is lost); a coin in the line of fire is taken first, which also
+    /// pays for bombs; with no bomb, bombs bought. False when no shot opens the way there or nothing pays for one.
     /// </summary>
-    private bool BlastTheWay(Vector2 corner)
+    private bool BlastTheWay(Vector2 corner, float end)
     {
         if (corner.Y > Config.topLimit - roofBlastMargin) return false;
-        if (Bomb() is not int kind) return BuyBombs();
         var muzzle = Muzzle();
         int n = Physics2D.OverlapCircleNonAlloc(corner, wallCellReach, wallHits, wallMask);
         Rock? weakest = null;
+        RockCoin? coin = null;
         for (int i = 0; i < n; i++)
         {
             if (wallHits[i].GetComponent<Rock>() is not { destructable: true } rock || rock is RockCoin) continue;
-            if (ShotFirstOnLine(muzzle, rock.mainRb.position) is not { destructable: true } met || met is RockCoin || NearBattery(met.mainRb.position)) continue;
+            var met = ShotFirstOnLine(muzzle, rock.mainRb.position);
+            if (met is RockCoin inLine && Available(inLine)) coin ??= inLine;
+            if (met is not { destructable: true } || met is RockCoin || NearBattery(met.mainRb.position)) continue;
             if (weakest == null || met.life < weakest.life) weakest = met;
         }
-        if (weakest == null)
+        if (weakest != null && Bomb() is int kind)
         {
-            doors.OutOfShot(corner);
-            return false;
+            trace?.Invoke($"{Time.time:F1} open the way at {corner} for a battery to the door handle");
+            FireBomb(kind, weakest.mainRb.position);
+            return true;
         }
-        trace?.Invoke($"{Time.time:F1} open the way at {corner} for a battery to the door handle");
-        FireBomb(kind, weakest.mainRb.position);
-        return true;
+        if (coin != null)
+        {
+            trace?.Invoke($"{Time.time:F1} take the coin at {coin.mainRb.position} in the line of fire to the way at {corner}");
+            Fetch(coin, end);
+            return true;
+        }
+        if (weakest != null) return BuyBombs();
+        doors.OutOfShot(corner);
+        return false;
     }
 
     // The finger leads the hook up over the handle and then down, to hang the battery just over it, until it is
