@@ -41,7 +41,7 @@ internal sealed class Digger(AutoPlayer player)
         if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach) || FirstInTheWay(target) is not { } block) return false;
         var at = block.mainRb.position;
         // a blast that near the roof hurts the roof more than the mass
-        if (at.Y > Config.topLimit - AutoPlayer.roofBlastMargin) return false;
+        if (at.Y > Config.topLimit - AutoPlayer.roofBlastMargin || ExplosiveGuard.Endangers(at)) return false;
         player.trace?.Invoke($"{Time.time:F1} bomb the mass at {at} on the way to {goal.gameObject.name} at {goal.position}");
         player.FireBomb(kind, at);
         bombsUntil = Time.time + bombPauseSeconds;
