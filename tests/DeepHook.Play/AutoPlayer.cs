@@ -65,6 +65,7 @@ public sealed partial class AutoPlayer
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
+    private readonly GiftOpener gifts;
     private readonly DoorOpener doors = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -79,8 +80,9 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
-        digger = new Digger(this);
+        digger = new Digger(this, ShotFirstOnLine);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
+        gifts = new GiftOpener(TapUi);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -134,7 +136,7 @@ public sealed partial class AutoPlayer
     // One decision: answer a popup, bring the hook home, go for the next body or break a wall.
     private void Turn(float end)
     {
-        if (AnswerPopup()) return;
+        if (AnswerPopup() || gifts.Answer()) return;
         if (hook.moveToLaunchPos)
         {
             Frame();
@@ -167,9 +169,9 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle())) Fetch(target, end);
         }
-        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
+        else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -305,6 +307,7 @@ public sealed partial class AutoPlayer
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
+                if (slamInto != null) at = BelowDelivery(at, target);
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
