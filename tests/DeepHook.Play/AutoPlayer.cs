@@ -174,7 +174,7 @@ public sealed partial class AutoPlayer
         {
             if (!digger.Dig(target, Muzzle())) Fetch(target, end);
         }
-        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
+        else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -310,6 +310,7 @@ public sealed partial class AutoPlayer
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
+                if (slamInto != null) at = BelowDelivery(at, target);
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
