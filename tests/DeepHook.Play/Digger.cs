@@ -62,7 +62,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             declinedFor = null;
             return false;
         }
-        if (DigBomb() is int kind) return Fire(kind, block, goal, muzzle);
+        if (AutoPlayer.FirstHeld(digKinds) is int kind) return Fire(kind, block, goal, muzzle);
         // the hook tries its luck once; when the mass holds the body back again, quakes are bought for it
         if (!heroLevel) return false;
         if (declinedFor != target)
@@ -117,15 +117,6 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
         for (int i = 0; i < 2; i++)
             if (rock.connectedTo[i] is { } held && !held.IsAbsorbable() || rock.connectedFrom[i] is { } holder && !holder.IsAbsorbable()) return true;
         return false;
-    }
-
-    // A bomb that opens a mass where it strikes, or null.
-    private static int? DigBomb()
-    {
-        var inventory = Config.gc!.canon!.inventory;
-        foreach (int kind in digKinds)
-            if (inventory[kind] > 0) return kind;
-        return null;
     }
 
     // The first linked block beside the last route, from the hook on.
