@@ -66,6 +66,7 @@ public sealed partial class AutoPlayer
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
     private readonly GiftOpener gifts;
+    private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -83,6 +84,7 @@ public sealed partial class AutoPlayer
         digger = new Digger(this, ShotFirstOnLine);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
         gifts = new GiftOpener(TapUi);
+        shooters = new ShooterBomber(this);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -112,6 +114,7 @@ public sealed partial class AutoPlayer
         Array.Clear(skipped);
         villain.Reset();
         digger.Reset();
+        shooters.Reset();
         doors.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
@@ -164,7 +167,7 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (roofBomber.Turn(Muzzle())) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle())) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
@@ -498,6 +501,15 @@ public sealed partial class AutoPlayer
     {
         var inventory = gc.canon!.inventory;
         for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
+            if (inventory[kind] > 0) return kind;
+        return null;
+    }
+
+    /// <summary>The first of the bomb kinds that the launcher holds, or null.</summary>
+    internal static int? FirstHeld(int[] kinds)
+    {
+        var inventory = gc.canon!.inventory;
+        foreach (int kind in kinds)
             if (inventory[kind] > 0) return kind;
         return null;
     }

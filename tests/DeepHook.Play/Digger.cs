@@ -62,7 +62,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             declinedFor = null;
             return false;
         }
-        if (DigBomb() is int kind) return Fire(kind, block, goal, muzzle);
+        if (AutoPlayer.FirstHeld(digKinds) is int kind) return Fire(kind, block, goal, muzzle);
         // the hook tries its luck once; when the mass holds the body back again, quakes are bought for it
         if (!heroLevel) return false;
         if (declinedFor != target)
@@ -71,7 +71,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             return false;
         }
         declinedFor = null;
-        return !NearRoof(block) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
+        return !NearRoof(block) && !ExplosiveGuard.Endangers(block.mainRb.position) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
     }
 
     // a blast that near the roof hurts the roof more than the mass
@@ -81,6 +81,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
     {
         if (NearRoof(block)) return false;
         var at = kind == TBombs.QUAKE ? QuakeAim(muzzle, block.mainRb.position) : block.mainRb.position;
+        if (ExplosiveGuard.Endangers(at)) return false;
         player.trace?.Invoke($"{Time.time:F1} bomb the mass at {at} on the way to {goal.gameObject.name} at {goal.position}");
         player.FireBomb(kind, at);
         bombsUntil = Time.time + bombPauseSeconds;
@@ -116,15 +117,6 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
         for (int i = 0; i < 2; i++)
             if (rock.connectedTo[i] is { } held && !held.IsAbsorbable() || rock.connectedFrom[i] is { } holder && !holder.IsAbsorbable()) return true;
         return false;
-    }
-
-    // A bomb that opens a mass where it strikes, or null.
-    private static int? DigBomb()
-    {
-        var inventory = Config.gc!.canon!.inventory;
-        foreach (int kind in digKinds)
-            if (inventory[kind] > 0) return kind;
-        return null;
     }
 
     // The first linked block beside the last route, from the hook on.
