@@ -40,6 +40,8 @@ public sealed partial class AutoPlayer
     private const float haulSeconds = 25f;
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
+    // a haul that stalls this long in an arrow's downward push is pinned there
+    private const float pinnedSeconds = 1f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
     private const int maxReroutes = 2;
@@ -65,6 +67,7 @@ public sealed partial class AutoPlayer
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
+    private readonly ArrowPin arrowPin = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
@@ -299,6 +302,7 @@ public sealed partial class AutoPlayer
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
+                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
