@@ -1,5 +1,6 @@
 using DeepHook.Characters;
 using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace DeepHook.Play;
@@ -18,10 +19,18 @@ public sealed partial class AutoPlayer
     {
         if (Held() is not { } load || load.GetComponent<Diamond>() == null || escapes >= maxEscapes) return false;
         escapes++;
+        if (trace != null) TraceWedge(load, finger);
         trace?.Invoke($"{Time.time:F1}   {load.gameObject.name} wedged at {load.position}: back to {wayBack} and another way");
         grid.MarkStuck(load.position, finger);
         pointer.MoveTo(Screen(spots.Near(wayBack, load, hook.rb!.position)));
         Frames(sinkFrames);
         return true;
+    }
+
+    // The grid around a wedged load, as its haul reads it.
+    private void TraceWedge(Rigidbody2D load, Vector2 finger)
+    {
+        grid.Read(null, load);
+        trace!(FieldSketch.Draw(grid, hook.rb!.position, finger, load.position));
     }
 }

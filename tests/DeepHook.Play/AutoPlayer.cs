@@ -68,6 +68,7 @@ public sealed partial class AutoPlayer
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
     private readonly ArrowPin arrowPin = new();
+    private readonly DoorOpener doors = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
@@ -112,6 +113,7 @@ public sealed partial class AutoPlayer
         Array.Clear(skipped);
         villain.Reset();
         digger.Reset();
+        doors.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -164,6 +166,7 @@ public sealed partial class AutoPlayer
             return;
         }
         if (roofBomber.Turn(Muzzle())) return;
+        if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
@@ -213,11 +216,14 @@ public sealed partial class AutoPlayer
     /// <summary>Takes the body on the hook, brings it next to the block and lets it go, so that it strikes the block.</summary>
     internal void Carry(Destroyable body, Rock onto, float end)
     {
-        if (!SendHook(body)) return;
-        if (!Steer(body, onto, Math.Min(end, Time.time + approachSeconds + haulSeconds))) return;
+        if (!Bring(body, onto, end)) return;
         LetGo();
         Frames(slamFrames);
     }
+
+    /// <summary>Takes the body on the hook and brings it next to the block; true when it is there, still on the hook.</summary>
+    private bool Bring(Destroyable body, Rock onto, float end) =>
+        SendHook(body) && Steer(body, onto, Math.Min(end, Time.time + approachSeconds + haulSeconds));
 
     /// <summary>Takes the explosive block and holds it where it lies until the hook's current sets it off.</summary>
     internal void Detonate(Rock charge, float end)
@@ -402,6 +408,7 @@ public sealed partial class AutoPlayer
         var way = to - from;
         float length = way.Length();
         if (length < 0.01f) return true;
+        if (held != null && grid.CrossesTrap(from, to)) return false;
         int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
         for (int i = 0; i < n; i++)
         {

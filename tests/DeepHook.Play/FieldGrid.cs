@@ -15,7 +15,7 @@ namespace DeepHook.Play;
 /// around it are: a search over the corners finds the cheapest way. The cells follow the rising field, so
 /// the grid is read afresh before each search.
 /// </summary>
-public sealed class FieldGrid
+public sealed partial class FieldGrid
 {
     public const int Columns = 17;
     public const int Rows = 46;
@@ -28,7 +28,6 @@ public sealed class FieldGrid
     private const int stuckCost = 60;
     private const float stuckMemorySeconds = 20f;
     private const float stuckStep = 0.3f;
-    private const int pushedCost = 10;
     private const int wallCost = 1000;
     // a route through walls goes through the ones a blast can break
     private const int unbreakableCost = 20 * wallCost;
@@ -38,8 +37,6 @@ public sealed class FieldGrid
 
     private readonly int[] cellCost = new int[Columns * Rows];
     private readonly bool[] deadly = new bool[Columns * Rows];
-    // an arrow drives whatever the hook hauls past it off the way
-    private readonly bool[] pushing = new bool[Columns * Rows];
     // corner (c, r) lies between cell columns c-1, c and cell rows r-1, r
     private readonly int[] cost = new int[Columns * Rows];
     private readonly int[] distance = new int[Columns * Rows];
@@ -67,20 +64,26 @@ public sealed class FieldGrid
 
     public static int WallCost => wallCost;
 
-    /// <summary>Reads every cell from the physics world; the bodies given count as open.</summary>
-    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored)
+    public static int LinkedCost => linkedCost;
+
+    /// <summary>
+    /// Reads every cell from the physics world as the hook meets it, or as a body on <paramref name="layer"/>
+    /// does (a red fence lets the hook by, not a block); the bodies given count as open.
+    /// </summary>
+    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored, int layer = Layers.HOOK)
     {
-        hookMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
+        hookMask = Physics2D.GetLayerCollisionMask(layer);
         rowBase = RowBase();
         var size = new Vector2(probeSize, probeSize);
         Array.Clear(deadly);
-        Array.Clear(pushing);
+        Array.Clear(arrowCost);
         for (int cell = 0; cell < cellCost.Length; cell++)
         {
             var at = CellCentre(cell);
             cellCost[cell] = at.Y > Config.topLimit ? open : CellCost(cell, at, size, ignored, alsoIgnored);
         }
         AddStuckPlaces();
+        if (alsoIgnored != null) MarkArrows();
         for (int corner = 0; corner < cost.Length; corner++) cost[corner] = CornerCost(corner);
     }
 
@@ -96,7 +99,6 @@ public sealed class FieldGrid
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
             if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
-            if (c.GetComponent<RockArrow>() != null) pushing[cell] = true;
             // a coin runs up the cable when the hook's nose touches it: it gives way
             if (c.GetComponent<RockCoin>() != null)
             {
@@ -170,18 +172,19 @@ public sealed class FieldGrid
         int col = corner % Columns, row = corner / Columns;
         if (col == 0 || row == 0) return wallCost;
         int worst = open;
-        bool nearDeath = false, pushed = false;
+        bool nearDeath = false;
+        int pushed = 0;
         for (int dr = -1; dr <= 0; dr++)
             for (int dc = -1; dc <= 0; dc++)
             {
                 int cell = (row + dr) * Columns + col + dc;
                 worst = Math.Max(worst, cellCost[cell]);
                 nearDeath |= deadly[cell];
-                pushed |= pushing[cell];
+                pushed = Math.Max(pushed, arrowCost[cell]);
             }
         if (!nearDeath) nearDeath = DeadlyAround(col, row);
         if (worst >= wallCost) return worst;
-        return worst + (nearDeath ? deadlyCost : 0) + (pushed ? pushedCost : 0);
+        return worst + (nearDeath ? deadlyCost : 0) + pushed;
     }
 
     // The ring of cells one further out, where a body hanging under the hook would reach.
@@ -262,6 +265,14 @@ public sealed class FieldGrid
         for (int c = reached; c >= 0; c = from[c]) route[routeLength++] = c;
         Array.Reverse(route, 0, routeLength);
         return true;
+    }
+
+    /// <summary>The dearest corner of the last route past its start: a loose body, a linked mass or a wall.</summary>
+    public int WorstOnRoute()
+    {
+        int worst = open;
+        for (int i = 1; i < routeLength; i++) worst = Math.Max(worst, cost[route[i]]);
+        return worst;
     }
 
     /// <summary>The first corner of the last route that lies in a wall, or -1 when the route crosses none.</summary>

@@ -6,7 +6,7 @@ namespace DeepHook.Play;
 
 /// <summary>
 /// A text picture of the route grid around the hook, for the trace of a stalled turn: walls, loose bodies,
-/// open cells, the hook, the finger and the body sought.
+/// the pushes of arrows (! where they hold a load for good), open cells, the hook, the finger and the body sought.
 /// </summary>
 public static class FieldSketch
 {
@@ -39,6 +39,10 @@ public static class FieldSketch
         if (grid.Holds(col, row, finger)) return 'F';
         if (grid.CellCentreY(row) > Config.topLimit) return '^';
         int cost = grid.CellCostAt(col, row);
-        return cost >= FieldGrid.WallCost ? '#' : grid.DeadlyAt(col, row) ? 'x' : cost > 1 ? 'o' : '.';
+        if (cost >= FieldGrid.WallCost) return '#';
+        if (grid.DeadlyAt(col, row)) return 'x';
+        if (grid.TrapAt(col, row)) return '!';
+        if (grid.PushAt(col, row)) return '~';
+        return cost > 1 ? 'o' : '.';
     }
 }

@@ -97,8 +97,9 @@ public partial class HookHead
 
     private static void FixerSlot(HookHeadColliderFixer fixer, int slot, Rock? neighbour)
     {
-        // no edge through the fences: the hook passes the red one, so an edge there would hold it where the fence does not
-        if (neighbour == null || neighbour.hardLinked || neighbour.gameObject.layer is Layers.HOOKALLOWED or Layers.EVERYTHINGBUTROCKS) return;
+        // no edge through the fences or an arrow: the hook passes the red fence and every body passes an arrow,
+        // so an edge there would hold it where the block does not
+        if (neighbour == null || neighbour.hardLinked || neighbour is RockArrow || neighbour.gameObject.layer is Layers.HOOKALLOWED or Layers.EVERYTHINGBUTROCKS) return;
         if (neighbour.GetCollider() is not { enabled: true } || neighbour.GetRb() is not { } nrb) return;
         fixer.rbs[slot] = nrb;
     }

@@ -1,0 +1,109 @@
+using DeepHook.Blocks;
+using DeepHook.Characters;
+using DeepHook.Core;
+using DeepHook.Field;
+using DeepHook.Platform.Core;
+using DeepHook.Platform.Physics;
+using Microsoft.Xna.Framework;
+
+namespace DeepHook.Play;
+
+/// <summary>
+/// Finds the door that shuts the hero in and the battery to open it with. A door is open while its handle is
+/// switched on, and a battery that lies against the handle keeps it on; the battery must come there along a
+/// way clear of walls and linked masses, which the hook cannot tear open.
+/// </summary>
+internal sealed class DoorOpener
+{
+    // a battery this near a handle already feeds it
+    private const float feedReach = 1.2f;
+    // a door that stayed shut after a carry is tried again only after a while
+    private const float retrySeconds = 20f;
+
+    private readonly FieldGrid grid = new();
+    private readonly Collider2D[] near = new Collider2D[8];
+    private float nextTry;
+
+    /// <summary>Forgets the last level.</summary>
+    public void Reset() => nextTry = 0f;
+
+    /// <summary>The handle of a door that shuts the hero in and the battery to bring onto it; false when there is no such door or no battery gets there.</summary>
+    public bool Choose(out RockDoorHandle handle, out RockBattery battery)
+    {
+        battery = null!;
+        handle = null!;
+        if (Time.time < nextTry || !HeroShutIn() || ShutHandle() is not { } shut || BatteryFor(shut) is not { } chosen) return false;
+        handle = shut;
+        battery = chosen;
+        return true;
+    }
+
+    /// <summary>The door stayed shut: it is left for a while.</summary>
+    public void Failed() => nextTry = Time.time + retrySeconds;
+
+    private bool HeroShutIn()
+    {
+        grid.Read(null, null);
+        var from = AutoPlayer.hook.rb!.position;
+        foreach (var d in GameObject.FindObjectsOfType<Diamond>())
+        {
+            if (d.type != Diamond.heroType || AutoPlayer.Gone(d) || d.GetRb().position.Y > Config.topLimit) continue;
+            if (!grid.FindRoute(from, d.GetRb().position, AutoPlayer.reach) || grid.RouteCost >= FieldGrid.WallCost) return true;
+        }
+        return false;
+    }
+
+    // A handle in the field that is off while a part of its door is shut, with no battery on it yet.
+    private RockDoorHandle? ShutHandle()
+    {
+        foreach (var handle in GameObject.FindObjectsOfType<RockDoorHandle>())
+            if (!handle.inverted && !handle.powered && InField(handle) && HasShutPart(handle) && !Near<RockBattery>(handle.mainRb.position)) return handle;
+        return null;
+    }
+
+    private static bool InField(Rock block) =>
+        block.gameObject.activeInHierarchy && !block.inDestroyProcess && block.mainRb.position.Y < Config.topLimit;
+
+    private static bool HasShutPart(RockDoorHandle handle)
+    {
+        foreach (var part in GameObject.FindObjectsOfType<RockDoorPart>())
+            if (part.doorId == handle.doorId && InField(part) && !part.coll.isTrigger) return true;
+        return false;
+    }
+
+    // Whether a block of the kind lies within a battery's feeding distance of the point.
+    private bool Near<T>(Vector2 at) where T : Rock
+    {
+        int n = Physics2D.OverlapCircleNonAlloc(at, feedReach, near, ~0);
+        for (int i = 0; i < n; i++)
+            if (near[i].GetComponent<T>() != null) return true;
+        return false;
+    }
+
+    // The battery the hook reaches and brings over the handle most cheaply, by ways a block can take.
+    private RockBattery? BatteryFor(RockDoorHandle handle)
+    {
+        var hookAt = AutoPlayer.hook.rb!.position;
+        RockBattery? best = null;
+        int bestCost = int.MaxValue;
+        foreach (var battery in GameObject.FindObjectsOfType<RockBattery>())
+        {
+            if (!InField(battery) || Near<RockDoorHandle>(battery.mainRb.position)) continue;
+            var at = battery.mainRb.position;
+            grid.Read(battery.mainRb, null, battery.gameObject.layer);
+            if (!ClearWay(at, handle.mainRb.position)) continue;
+            int cost = grid.RouteCost;
+            grid.Read(battery.mainRb, null);
+            if (!ClearWay(hookAt, at)) continue;
+            cost += grid.RouteCost;
+            if (cost >= bestCost) continue;
+            best = battery;
+            bestCost = cost;
+        }
+        return best;
+    }
+
+    // A way that crosses no wall and no linked mass, which the hook cannot tear open.
+    private bool ClearWay(Vector2 from, Vector2 to) =>
+        grid.FindRoute(from, to, AutoPlayer.reach) && grid.WorstOnRoute() < FieldGrid.LinkedCost;
+}
