@@ -61,6 +61,7 @@ public sealed partial class AutoPlayer
     private readonly FieldGrid grid = new();
     private readonly VillainHunter villain;
     private readonly Digger digger;
+    private readonly ChargeSetter charges;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
@@ -80,6 +81,7 @@ public sealed partial class AutoPlayer
         this.pointer = pointer;
         villain = new VillainHunter(this);
         digger = new Digger(this);
+        charges = new ChargeSetter(this, digger);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
     }
 
@@ -167,7 +169,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target)) Fetch(target, end);
+            if (!digger.Dig(target) && !charges.Set(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }

@@ -1,4 +1,5 @@
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -37,8 +38,7 @@ internal sealed class Digger(AutoPlayer player)
         // while the villain is in the field the bombs are kept for him
         if (Time.time < bombsUntil || VillainHunter.InField() != null || DigBomb() is not int kind) return false;
         var goal = target.GetRb();
-        grid.Read(goal, null);
-        if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach) || FirstInTheWay(target) is not { } block) return false;
+        if (InTheWay(target, false) is not { } block) return false;
         var at = block.mainRb.position;
         // a blast that near the roof hurts the roof more than the mass
         if (at.Y > Config.topLimit - AutoPlayer.roofBlastMargin) return false;
@@ -65,16 +65,19 @@ internal sealed class Digger(AutoPlayer player)
         return null;
     }
 
-    // The first linked block beside the last route, from the hook on.
-    private Rock? FirstInTheWay(Destroyable target)
+    /// <summary>The first linked block beside the hook's way to <paramref name="target"/>, or only the first explosive one; null when none.</summary>
+    public Rock? InTheWay(Destroyable target, bool explosiveOnly)
     {
+        var goal = target.GetRb();
+        grid.Read(goal, null);
+        if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach)) return null;
         for (int i = 1; i < grid.RouteLength; i++)
-            if (LinkedAround(grid.RoutePoint(i), target) is { } block) return block;
+            if (LinkedAround(grid.RoutePoint(i), target, explosiveOnly) is { } block) return block;
         return null;
     }
 
     // A breakable linked block in one of the four cells around the corner.
-    private Rock? LinkedAround(Vector2 corner, Destroyable target)
+    private Rock? LinkedAround(Vector2 corner, Destroyable target, bool explosiveOnly)
     {
         int mask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         var size = new Vector2(probeSize, probeSize);
@@ -83,7 +86,8 @@ internal sealed class Digger(AutoPlayer player)
             {
                 int n = Physics2D.OverlapBoxNonAlloc(corner + new Vector2(dx, dy) * 0.5f, size, 0f, hits, mask);
                 for (int k = 0; k < n; k++)
-                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock)) return rock;
+                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock)
+                        && (!explosiveOnly || rock is RockExplosive)) return rock;
             }
         return null;
     }
