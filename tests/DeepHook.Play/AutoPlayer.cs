@@ -248,7 +248,7 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0, escapes = 0;
+        int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
         Vector2 wayBack = at, passed = at;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
@@ -277,6 +277,15 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
+            if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
+            {
+                SwipeUp();
+                if (hook.state == HookStates.READY) break;
+                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
+                continue;
+            }
             // pressed against loose bodies that do not give way on the way to the body, or home with nothing: another way round them
             if (stuck && (!hauling || Held() == null) && reroutes++ < maxReroutes)
             {
