@@ -145,43 +145,46 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Walled in with an empty launcher and nothing to blow: opens the store from the bottom panel and buys the
-    /// cheapest bombs the wallet pays for; false when the wallet pays for none, or the level had its share of visits.
+    /// Opens the store from the bottom panel and buys <paramref name="count"/> bombs of <paramref name="kind"/>,
+    /// or with no kind the cheapest the wallet pays for; false when the wallet pays for none, or the level had
+    /// its share of visits.
     /// </summary>
-    private bool BuyBombs()
+    internal bool BuyBombs(int? kind = null, int count = bombsPerVisit)
     {
         if (storeLevel != gc)
         {
             storeLevel = gc;
             storeVisits = 0;
         }
-        if (storeVisits >= maxStoreVisits || !WalletPaysABomb() || GameObject.Find(BombSelector.PanelPath + "/" + BombSelector.StoreButtonName) is not { activeInHierarchy: true } open) return false;
+        if (storeVisits >= maxStoreVisits || !WalletPays(kind) || GameObject.Find(BombSelector.PanelPath + "/" + BombSelector.StoreButtonName) is not { activeInHierarchy: true } open) return false;
         storeVisits++;
         TapUi(open);
         Frames(storeFrames);
         var store = GameObject.Find(BombStore.ObjectPath)?.GetComponent<BombStore>();
         if (store == null) return false;
-        var cheapest = CheapestBuy(store);
+        var button = BuyButton(store, kind);
         int bought = 0;
-        for (; cheapest != null && bought < bombsPerVisit && cheapest.btn is { interactable: true }; bought++) TapUi(cheapest.gameObject);
-        trace?.Invoke($"{Time.time:F1} bought {bought} bombs of kind {cheapest?.id}, wallet {Config.playerSettings?.coins}");
+        for (; button != null && bought < count && button.btn is { interactable: true }; bought++) TapUi(button.gameObject);
+        trace?.Invoke($"{Time.time:F1} bought {bought} bombs of kind {button?.id}, wallet {Config.playerSettings?.coins}");
         CloseStore(store);
         return bought > 0;
     }
 
-    private static bool WalletPaysABomb()
+    // Whether the wallet pays for a bomb of the kind, or with no kind for any bomb.
+    internal static bool WalletPays(int? kind)
     {
         if (Config.playerSettings is not { } wallet) return false;
-        for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
-            if (wallet.canBuy(Config.bombDescs[kind].price)) return true;
+        for (int k = 0; k < TBombs._BOMBCOUNT; k++)
+            if ((kind == null || kind == k) && wallet.canBuy(Config.bombDescs[k].price)) return true;
         return false;
     }
 
-    private static BombBuyButton? CheapestBuy(BombStore store)
+    // The button that sells the kind, or with no kind the cheapest one the wallet pays for.
+    private static BombBuyButton? BuyButton(BombStore store, int? kind)
     {
         BombBuyButton? best = null;
         foreach (var b in store.buttons)
-            if (b.btn is { interactable: true } && (best == null || b.GetPrice() < best.GetPrice())) best = b;
+            if (b.btn is { interactable: true } && (kind == null || b.id == kind) && (best == null || b.GetPrice() < best.GetPrice())) best = b;
         return best;
     }
 

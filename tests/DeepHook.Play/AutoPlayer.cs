@@ -66,6 +66,8 @@ public sealed partial class AutoPlayer
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
+    private readonly GiftOpener gifts;
+    private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -80,9 +82,11 @@ public sealed partial class AutoPlayer
         this.engine = engine;
         this.pointer = pointer;
         villain = new VillainHunter(this);
-        digger = new Digger(this);
+        digger = new Digger(this, ShotFirstOnLine);
         charges = new ChargeSetter(this, digger);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
+        gifts = new GiftOpener(TapUi);
+        shooters = new ShooterBomber(this);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -112,6 +116,7 @@ public sealed partial class AutoPlayer
         Array.Clear(skipped);
         villain.Reset();
         digger.Reset();
+        shooters.Reset();
         doors.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
@@ -136,7 +141,7 @@ public sealed partial class AutoPlayer
     // One decision: answer a popup, bring the hook home, go for the next body or break a wall.
     private void Turn(float end)
     {
-        if (AnswerPopup()) return;
+        if (AnswerPopup() || gifts.Answer()) return;
         if (hook.moveToLaunchPos)
         {
             Frame();
@@ -164,14 +169,14 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (roofBomber.Turn(Muzzle())) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle())) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target) && !charges.Set(target, end)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end)) Fetch(target, end);
         }
-        else if (wall is not { } blocked || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
+        else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
 
     /// <summary>Steers the body already on the hook up above the roof.</summary>
@@ -316,6 +321,7 @@ public sealed partial class AutoPlayer
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
+                if (slamInto != null) at = BelowDelivery(at, target);
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
@@ -506,6 +512,15 @@ public sealed partial class AutoPlayer
     {
         var inventory = gc.canon!.inventory;
         for (int kind = 0; kind < TBombs._BOMBCOUNT; kind++)
+            if (inventory[kind] > 0) return kind;
+        return null;
+    }
+
+    /// <summary>The first of the bomb kinds that the launcher holds, or null.</summary>
+    internal static int? FirstHeld(int[] kinds)
+    {
+        var inventory = gc.canon!.inventory;
+        foreach (int kind in kinds)
             if (inventory[kind] > 0) return kind;
         return null;
     }

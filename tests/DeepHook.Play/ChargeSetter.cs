@@ -18,7 +18,7 @@ internal sealed class ChargeSetter(AutoPlayer player, Digger digger)
     /// <summary>Sets off the first explosive in the way to the hero; false when the body is not the hero or none may go off.</summary>
     public bool Set(Destroyable target, float end)
     {
-        if (target is not Diamond { type: Diamond.heroType } || digger.InTheWay(target, true) is not { } charge) return false;
+        if (target is not Diamond { type: Diamond.heroType } || digger.ChargeInTheWay(target) is not { } charge) return false;
         var at = charge.mainRb.position;
         if (at.Y > Config.topLimit - AutoPlayer.roofBlastMargin || NearAFriend(at)) return false;
         player.trace?.Invoke($"{Time.time:F1} set off the explosive at {at} on the way to the hero");

@@ -24,18 +24,37 @@ internal sealed class DoorOpener
     private readonly Collider2D[] near = new Collider2D[8];
     private float nextTry;
 
+    /// <summary>At the last choice the hero was shut in and a door was shut: bombs at the hero's walls are wasted until it opens.</summary>
+    public bool heroBehindDoor { get; private set; }
+
     /// <summary>Forgets the last level.</summary>
     public void Reset() => nextTry = 0f;
 
-    /// <summary>The handle of a door that shuts the hero in and the battery to bring onto it; false when there is no such door or no battery gets there.</summary>
-    public bool Choose(out RockDoorHandle handle, out RockBattery battery)
+    /// <summary>
+    /// The handle of a door that shuts the hero in and the battery to bring onto it; false when there is no such
+    /// door or no battery gets there, and then <paramref name="inTheWay"/> is where the cheapest battery's way
+    /// first meets a mass or a wall that a blast opens, if it does.
+    /// </summary>
+    public bool Choose(out RockDoorHandle handle, out RockBattery battery, out Vector2? inTheWay)
     {
         battery = null!;
         handle = null!;
-        if (Time.time < nextTry || !HeroShutIn() || ShutHandle() is not { } shut || BatteryFor(shut) is not { } chosen) return false;
+        inTheWay = null;
+        heroBehindDoor = HeroShutIn() && ShutHandle() is not null;
+        if (Time.time < nextTry || !heroBehindDoor || ShutHandle() is not { } shut) return false;
         handle = shut;
+        if (BatteryFor(shut, out inTheWay) is not { } chosen) return false;
         battery = chosen;
         return true;
+    }
+
+    /// <summary>No shot from the launcher reaches the blocks around the corner: the ways past them cost more for a while.</summary>
+    public void OutOfShot(Vector2 corner)
+    {
+        var half = new Vector2(0.5f, 0.5f);
+        var otherHalf = new Vector2(0.5f, -0.5f);
+        grid.MarkStuck(corner - half, corner + half);
+        grid.MarkStuck(corner - otherHalf, corner + otherHalf);
     }
 
     /// <summary>The door stayed shut: it is left for a while.</summary>
@@ -80,18 +99,28 @@ internal sealed class DoorOpener
         return false;
     }
 
-    // The battery the hook reaches and brings over the handle most cheaply, by ways a block can take.
-    private RockBattery? BatteryFor(RockDoorHandle handle)
+    // The battery the hook reaches and brings over the handle most cheaply, by ways a block can take; with none,
+    // where the cheapest way a blast would open first meets what stops it.
+    private RockBattery? BatteryFor(RockDoorHandle handle, out Vector2? inTheWay)
     {
         var hookAt = AutoPlayer.hook.rb!.position;
         RockBattery? best = null;
-        int bestCost = int.MaxValue;
+        int bestCost = int.MaxValue, blockedCost = FieldGrid.UnbreakableCost;
+        inTheWay = null;
         foreach (var battery in GameObject.FindObjectsOfType<RockBattery>())
         {
             if (!InField(battery) || Near<RockDoorHandle>(battery.mainRb.position)) continue;
             var at = battery.mainRb.position;
             grid.Read(battery.mainRb, null, battery.gameObject.layer);
-            if (!ClearWay(at, handle.mainRb.position)) continue;
+            if (!ClearWay(at, handle.mainRb.position))
+            {
+                if (grid.RouteLength > 0 && grid.RouteCost < blockedCost && grid.FirstOnRoute(FieldGrid.LinkedCost) is var stop and >= 0)
+                {
+                    blockedCost = grid.RouteCost;
+                    inTheWay = grid.RoutePoint(stop);
+                }
+                continue;
+            }
             int cost = grid.RouteCost;
             grid.Read(battery.mainRb, null);
             if (!ClearWay(hookAt, at)) continue;
@@ -100,6 +129,7 @@ internal sealed class DoorOpener
             best = battery;
             bestCost = cost;
         }
+        if (best != null) inTheWay = null;
         return best;
     }
 

@@ -66,6 +66,8 @@ public sealed partial class FieldGrid
 
     public static int LinkedCost => linkedCost;
 
+    public static int UnbreakableCost => unbreakableCost;
+
     /// <summary>
     /// Reads every cell from the physics world as the hook meets it, or as a body on <paramref name="layer"/>
     /// does (a red fence lets the hook by, not a block); the bodies given count as open.
@@ -276,10 +278,13 @@ public sealed partial class FieldGrid
     }
 
     /// <summary>The first corner of the last route that lies in a wall, or -1 when the route crosses none.</summary>
-    public int FirstWallOnRoute()
+    public int FirstWallOnRoute() => FirstOnRoute(wallCost);
+
+    /// <summary>The first corner of the last route that costs <paramref name="atLeast"/> or more, or -1.</summary>
+    public int FirstOnRoute(int atLeast)
     {
         for (int i = 1; i < routeLength; i++)
-            if (cost[route[i]] >= wallCost) return i;
+            if (cost[route[i]] >= atLeast) return i;
         return -1;
     }
 

@@ -122,7 +122,7 @@ internal static class LevelTableFixture
         "; ; ; ; ; ; ; ; ; ; ; ; ; ; ; ; ;",
     ];
 
-    /// <summary>The fourth level, where the tutorial introduces bombs.</summary>
+    /// <summary>The fourth level, where the tutorial introduces bombs; the two plain blocks that shut the hero's way out beside the fences lie in the pocket above it.</summary>
     public static readonly string[] grid3 =
     [
         ". . . . . . . . . . . . . . . . .",
@@ -146,9 +146,9 @@ internal static class LevelTableFixture
         "; ; . . . . . ; 417 416 417 416 ; . . . .",
         "; 0 . . . . . ; 416 417 416 417 ; . . . .",
         "; ; . . . . . ; ' ' ' ' ' ' ' ' '",
-        "; ; . . . . . ; ; ; ; . . ; ; ; ;",
-        "' . . . . . . . . . . . z 643 . . .",
-        "' . . . . . . . . . . . z 643 . . .",
+        "; ; . . . . . ; ; ; ; z z ; ; ; ;",
+        "' . . . . . . . . . . . . 643 . . .",
+        "' . . . . . . . . . . . . 643 . . .",
         "' . z z z z z z z z z z z 643 . = .",
         "' . . . . . . . . 213 . . . 643 . . .",
         "; ; ; 0 ; ; ; ; 417 417 417 ; ; ; ; ; ;",

@@ -13,6 +13,8 @@ public sealed class AutoPlayerTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    // the way down is a chain of weak blocks strung between anchored ones, broken with the small bombs of its power-up
+    [InlineData(3)]
     [InlineData(5)]
     [InlineData(11)]
     [InlineData(19)]
