@@ -72,7 +72,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             return false;
         }
         declinedFor = null;
-        return !NearRoof(block) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
+        return !NearRoof(block) && !ExplosiveGuard.Endangers(block.mainRb.position) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
     }
 
     // a blast that near the roof hurts the roof more than the mass
@@ -82,6 +82,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
     {
         if (NearRoof(block)) return false;
         var at = kind == TBombs.QUAKE ? QuakeAim(muzzle, block.mainRb.position) : block.mainRb.position;
+        if (ExplosiveGuard.Endangers(at)) return false;
         player.trace?.Invoke($"{Time.time:F1} bomb the mass at {at} on the way to {goal.gameObject.name} at {goal.position}");
         player.FireBomb(kind, at);
         bombsUntil = Time.time + bombPauseSeconds;
