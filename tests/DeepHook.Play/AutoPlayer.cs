@@ -40,6 +40,8 @@ public sealed partial class AutoPlayer
     private const float haulSeconds = 25f;
     private const float returnSeconds = 12f;
     private const float stuckSeconds = 4f;
+    // a haul that stalls this long in an arrow's downward push is pinned there
+    private const float pinnedSeconds = 1f;
     private const int maxDrops = 3;
     private const int maxAnswers = 4;
     private const int maxReroutes = 2;
@@ -61,10 +63,12 @@ public sealed partial class AutoPlayer
     private readonly FieldGrid grid = new();
     private readonly VillainHunter villain;
     private readonly Digger digger;
+    private readonly ChargeSetter charges;
     private readonly RoofGuard roof = new();
     private readonly FingerSpots spots = new();
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
+    private readonly ArrowPin arrowPin = new();
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
@@ -82,6 +86,7 @@ public sealed partial class AutoPlayer
         this.pointer = pointer;
         villain = new VillainHunter(this);
         digger = new Digger(this, ShotFirstOnLine);
+        charges = new ChargeSetter(this, digger);
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
         gifts = new GiftOpener(TapUi);
         shooters = new ShooterBomber(this);
@@ -172,7 +177,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle())) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
@@ -251,7 +256,7 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0, escapes = 0;
+        int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
         Vector2 wayBack = at, passed = at;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
@@ -280,6 +285,15 @@ public sealed partial class AutoPlayer
                 break;
             }
             bool stuck = Time.time - progressAt > stuckSeconds;
+            if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
+            {
+                SwipeUp();
+                if (hook.state == HookStates.READY) break;
+                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                progressAt = Time.time;
+                bestLeft = int.MaxValue;
+                continue;
+            }
             // pressed against loose bodies that do not give way on the way to the body, or home with nothing: another way round them
             if (stuck && (!hauling || Held() == null) && reroutes++ < maxReroutes)
             {
@@ -311,6 +325,7 @@ public sealed partial class AutoPlayer
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
                 if (slamInto != null) at = BelowDelivery(at, target);
+                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {

@@ -1,4 +1,5 @@
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
 using DeepHook.Core;
 using DeepHook.Field;
 using DeepHook.Platform.Core;
@@ -123,7 +124,18 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
     private Rock? FirstInTheWay(Destroyable target)
     {
         for (int i = 1; i < grid.RouteLength; i++)
-            if (LinkedAround(grid.RoutePoint(i), target, float.MaxValue) is { } block) return block;
+            if (LinkedAround(grid.RoutePoint(i), target, float.MaxValue, explosiveOnly: false) is { } block) return block;
+        return null;
+    }
+
+    /// <summary>The first explosive block linked into the field beside the hook's way to <paramref name="target"/>, or null.</summary>
+    public Rock? ChargeInTheWay(Destroyable target)
+    {
+        var goal = target.GetRb();
+        grid.Read(goal, null);
+        if (!grid.FindRoute(AutoPlayer.hook.rb!.position, goal.position, AutoPlayer.reach)) return null;
+        for (int i = 1; i < grid.RouteLength; i++)
+            if (LinkedAround(grid.RoutePoint(i), target, float.MaxValue, explosiveOnly: true) is { } charge) return charge;
         return null;
     }
 
@@ -134,7 +146,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
         kind = -1;
         if (WeakestHit(out float power) is not int held) return null;
         for (int i = 1; i < grid.RouteLength; i++)
-            if (LinkedAround(grid.RoutePoint(i), target, power * directHitShare) is { } block && firstOnLine(muzzle, block.mainRb.position) == block)
+            if (LinkedAround(grid.RoutePoint(i), target, power * directHitShare, explosiveOnly: false) is { } block && firstOnLine(muzzle, block.mainRb.position) == block)
             {
                 kind = held;
                 return block;
@@ -159,7 +171,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
     }
 
     // A breakable linked block of at most the given life in one of the four cells around the corner.
-    private Rock? LinkedAround(Vector2 corner, Destroyable target, float maxLife)
+    private Rock? LinkedAround(Vector2 corner, Destroyable target, float maxLife, bool explosiveOnly)
     {
         int mask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         var size = new Vector2(probeSize, probeSize);
@@ -168,7 +180,8 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             {
                 int n = Physics2D.OverlapBoxNonAlloc(corner + new Vector2(dx, dy) * 0.5f, size, 0f, hits, mask);
                 for (int k = 0; k < n; k++)
-                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && rock.life <= maxLife && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock)) return rock;
+                    if (!hits[k].isTrigger && hits[k].GetComponent<Rock>() is { destructable: true } rock && rock != target && rock.life <= maxLife && !rock.IsAbsorbable() && rock.IsGrabbable() && InMass(rock)
+                        && (!explosiveOnly || rock is RockExplosive)) return rock;
             }
         return null;
     }
