@@ -312,20 +312,25 @@ public sealed partial class AutoPlayer
         if (shot != null) trace!($"{Time.time:F1}   the bomb flies on at {last}");
     }
 
-    private Rock? FirstOnLine(Vector2 from, Vector2 to, int mask)
+    private Rock? FirstOnLine(Vector2 from, Vector2 to, int mask) => FirstColliderOnLine(from, to, mask)?.GetComponent<Rock>();
+
+    /// <summary>The first solid collider a bomb fired from <paramref name="from"/> towards <paramref name="to"/> meets.</summary>
+    internal Collider2D? FirstColliderOnShotLine(Vector2 from, Vector2 to) => FirstColliderOnLine(from, to, Physics2D.GetLayerCollisionMask(Layers.BULLET));
+
+    private Collider2D? FirstColliderOnLine(Vector2 from, Vector2 to, int mask)
     {
         var way = to - from;
         float length = way.Length();
         if (length < 0.01f) return null;
         int n = Physics2D.CircleCastNonAlloc(from, bombRadius, way / length, shotHits, length, mask);
-        Rock? first = null;
+        Collider2D? first = null;
         float nearest = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
             var c = shotHits[i].collider;
             if (c == null || c.isTrigger || shotHits[i].distance >= nearest) continue;
             nearest = shotHits[i].distance;
-            first = c.GetComponent<Rock>();
+            first = c;
         }
         return first;
     }

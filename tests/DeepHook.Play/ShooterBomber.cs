@@ -14,12 +14,10 @@ namespace DeepHook.Play;
 /// </summary>
 internal sealed class ShooterBomber(AutoPlayer player)
 {
-    private const float shotRadius = 0.3f;
     private const float retrySeconds = 1f;
     // the bombs that hurt a minion, strongest first; the quake's blast only unlinks
     private static readonly int[] kinds = [TBombs.DEFUSED, TBombs.NORMAL, TBombs.BOUNCE, TBombs.STICKY, TBombs.SMALL];
 
-    private readonly RaycastHit2D[] hits = new RaycastHit2D[8];
     private float nextShot;
 
     /// <summary>Forgets the last level.</summary>
@@ -33,30 +31,11 @@ internal sealed class ShooterBomber(AutoPlayer player)
         foreach (var shooter in GameObject.FindObjectsOfType<SmallZadaShooter>())
         {
             if (!shooter.gameObject.activeInHierarchy || shooter.inDestroyProcess || shooter.rb is not { } body || body.position.Y > Config.topLimit) continue;
-            if (!InLine(muzzle, body)) continue;
+            if (player.FirstColliderOnShotLine(muzzle, body.position)?.attachedRigidbody != body) continue;
             player.trace?.Invoke($"{Time.time:F1} bomb the shooter at {body.position}");
             player.FireBomb(kind, body.position);
             return true;
         }
         return false;
-    }
-
-    // Whether a shot from the muzzle meets the body first.
-    private bool InLine(Vector2 muzzle, Rigidbody2D body)
-    {
-        var way = body.position - muzzle;
-        float length = way.Length();
-        if (length < 0.01f) return false;
-        int n = Physics2D.CircleCastNonAlloc(muzzle, shotRadius, way / length, hits, length, Physics2D.GetLayerCollisionMask(Layers.BULLET));
-        float nearest = float.MaxValue;
-        Rigidbody2D? first = null;
-        for (int i = 0; i < n; i++)
-        {
-            var c = hits[i].collider;
-            if (c == null || c.isTrigger || hits[i].distance >= nearest) continue;
-            nearest = hits[i].distance;
-            first = c.attachedRigidbody;
-        }
-        return first == body;
     }
 }
