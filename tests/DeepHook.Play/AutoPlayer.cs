@@ -69,6 +69,7 @@ public sealed partial class AutoPlayer
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
     private readonly ArrowPin arrowPin = new();
+    private readonly ArrowLift arrowLift = new();
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
@@ -121,6 +122,7 @@ public sealed partial class AutoPlayer
         digger.Reset();
         shooters.Reset();
         doors.Reset();
+        rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -153,6 +155,7 @@ public sealed partial class AutoPlayer
         if (villain.Haul(end)) return;
         if (hook.state != HookStates.READY)
         {
+            DropKillBlock();
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
             Frames(tapGapFrames);
             DropStuckLoad();
@@ -177,7 +180,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
@@ -326,6 +329,7 @@ public sealed partial class AutoPlayer
                 int left = Plan(goal, ref at);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above)) at = above;
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
@@ -395,12 +399,16 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger) => Plan(targetRb, targetRb?.position, ref finger);
+
+    /// <summary>Where the finger goes next on the way to a point of the field.</summary>
+    private int PlanTo(Vector2 point, ref Vector2 finger) => Plan(null, point, ref finger);
+
+    private int Plan(Rigidbody2D? targetRb, Vector2? goal, ref Vector2 finger)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
         grid.Read(targetRb, held);
-        Vector2? goal = targetRb?.position;
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
             finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);
