@@ -326,7 +326,7 @@ public sealed partial class AutoPlayer
             if (f % replanFrames == 0)
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
-                int left = Plan(goal, ref at);
+                int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
                 else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above))
@@ -403,16 +403,16 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger) => Plan(targetRb, targetRb?.position, ref finger);
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false) => Plan(targetRb, targetRb?.position, ref finger, carrying);
 
     /// <summary>Where the finger goes next on the way to a point of the field.</summary>
     private int PlanTo(Vector2 point, ref Vector2 finger) => Plan(null, point, ref finger);
 
-    private int Plan(Rigidbody2D? targetRb, Vector2? goal, ref Vector2 finger)
+    private int Plan(Rigidbody2D? targetRb, Vector2? goal, ref Vector2 finger, bool carrying = false)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
-        grid.Read(targetRb, held);
+        grid.Read(targetRb, held, CarryLayer(held, carrying));
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
             finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);
