@@ -258,6 +258,7 @@ public sealed partial class AutoPlayer
         haulWatch.Begin(at);
         int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
         Vector2 wayBack = at, passed = at;
+        bool ledOut = false;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
@@ -325,7 +326,12 @@ public sealed partial class AutoPlayer
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at);
                 if (slamInto != null) at = BelowDelivery(at, target);
-                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                ledOut = false;
+                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside))
+                {
+                    at = beside;
+                    ledOut = true;
+                }
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
@@ -341,6 +347,7 @@ public sealed partial class AutoPlayer
                 }
                 pointer.MoveTo(Screen(spots.Near(at, hauling ? Held() : goal, hook.rb!.position)));
             }
+            if (hauling && !ledOut) RideArrows(at);
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
