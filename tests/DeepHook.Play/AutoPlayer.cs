@@ -327,7 +327,7 @@ public sealed partial class AutoPlayer
             if (f % replanFrames == 0)
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
-                int left = Plan(goal, ref at);
+                int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
                 // a wedged load still rises with the field: only a climb above it counts
@@ -399,11 +399,11 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
-        grid.Read(targetRb, held);
+        grid.Read(targetRb, held, CarryLayer(held, carrying));
         Vector2? goal = targetRb?.position;
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
