@@ -278,6 +278,9 @@ public sealed partial class FieldGrid
         return worst;
     }
 
+    /// <summary>The cost of the last route's corner <paramref name="i"/>.</summary>
+    public int RouteCornerCost(int i) => cost[route[i]];
+
     /// <summary>The first corner of the last route that lies in a wall, or -1 when the route crosses none.</summary>
     public int FirstWallOnRoute() => FirstOnRoute(wallCost);
 
