@@ -53,7 +53,17 @@ public sealed partial class AutoPlayer
             else FireBomb(kind, aim);
             return true;
         }
-        return BlastWall(wall, end) || BuyBombs();
+        return BlastWall(wall, end) || (ShotOpens(wall) && BuyBombs());
+    }
+
+    // Coins go on bombs only where a shot meets a breakable block of the wall, or first a block the hook can take out
+    // of its line or an anchored one the shots break on the way, as the aim does.
+    private bool ShotOpens(Vector2 wall)
+    {
+        var muzzle = Muzzle();
+        int shotMask = Physics2D.GetLayerCollisionMask(Layers.BULLET);
+        if (WeakestOfWall(wall, breachRadius, muzzle, shotMask, out var inTheWay, out _) != null) return true;
+        return inTheWay != null && (Removable(inTheWay) || Breakable(inTheWay));
     }
 
     /// <summary>The hook could not come home with what it holds (a block still linked into the field, a body wedged in a gap): the load goes.</summary>

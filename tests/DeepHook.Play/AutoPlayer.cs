@@ -165,7 +165,7 @@ public sealed partial class AutoPlayer
             TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
             return;
         }
-        if (villain.Turn(end)) return;
+        if (villain.Turn(end) || CatchAtRoofLine(end)) return;
         if (MinionHunter.Doomed(GivenUp, Reaches, out var minion, out var killer))
         {
             trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
@@ -192,11 +192,12 @@ public sealed partial class AutoPlayer
         Frames(tapGapFrames);
     }
 
-    internal void Fetch(Destroyable target, float end)
+    /// <summary>Fetches the body; the hook is fired at <paramref name="tapAt"/> when given, else at the body.</summary>
+    internal void Fetch(Destroyable target, float end, Vector2? tapAt = null)
     {
         var body = target.GetRb();
         trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
-        if (!SendHook(target)) return;
+        if (!SendHook(target, tapAt)) return;
         bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
         trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
         heroCall.Count(target, delivered);
@@ -205,11 +206,11 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Taps the body to fire the hook at it; false, and the body is left for a while, when the hook stays put.</summary>
-    private bool SendHook(Destroyable target)
+    private bool SendHook(Destroyable target, Vector2? tapAt = null)
     {
         // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
         // steers it there picks the body when it comes to rest on it
-        pointer.Tap(PressAt(target.GetRb().position));
+        pointer.Tap(PressAt(tapAt ?? target.GetRb().position));
         Frames(tapGapFrames);
         if (hook.state != HookStates.READY) return true;
         Skip(target);
@@ -251,7 +252,7 @@ public sealed partial class AutoPlayer
     private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
-        pointer.Press(PressAt(spots.Near(at, null, at)));
+        PressByHook(target != null);
         float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
         float progressAt = Time.time;
         int bestLeft = int.MaxValue;
@@ -259,7 +260,7 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
+        int drops = 0, reroutes = 0, escapes = 0, swipes = 0, repress = 0;
         Vector2 wayBack = at, passed = at;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
@@ -281,7 +282,7 @@ public sealed partial class AutoPlayer
             if (Time.time > phaseEnd) break;
             // a body caught on the way is hauled off as it stands in the way; on the way home a catch that
             // sticks is let go
-            if (!hauling && Held() is { } caught && caught != target!.GetRb())
+            if (!hauling && Held() is { } caught && caught != target!.GetRb() && !FusedWith(caught, target))
             {
                 trace?.Invoke($"{Time.time:F1}   caught {caught.gameObject.name} at {caught.position} on the way");
                 caughtOnWay = caught;
@@ -326,7 +327,7 @@ public sealed partial class AutoPlayer
             if (f % replanFrames == 0)
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
-                int left = Plan(goal, ref at);
+                int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
                 // a wedged load still rises with the field: only a climb above it counts
@@ -346,6 +347,7 @@ public sealed partial class AutoPlayer
             }
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
+            if (gc.canon!.startedOnUi && repress++ < maxRepress) PressAgain(target != null && !hauling);
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
             if (!PopupUp()) continue;
             // out of electricity on the way: once it is refilled the hook goes on
@@ -398,11 +400,11 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
-        grid.Read(targetRb, held);
+        grid.Read(targetRb, held, CarryLayer(held, carrying));
         Vector2? goal = targetRb?.position;
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
@@ -628,7 +630,7 @@ public sealed partial class AutoPlayer
     {
         var at = Screen(world);
         if (at.Y < lowestTap) at.Y = lowestTap;
-        return at;
+        return OffPushPanel(at);
     }
 
     // The pointer's screen point whose aim (raised by the control offset) is the world point.

@@ -72,7 +72,7 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             return false;
         }
         declinedFor = null;
-        return !NearRoof(block) && !ExplosiveGuard.Endangers(block.mainRb.position) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
+        return !NearRoof(block) && !ExplosiveGuard.Endangers(block.mainRb.position) && QuakeStrikes(muzzle, block.mainRb.position) && player.BuyBombs(TBombs.QUAKE, quakesPerVisit) && Fire(TBombs.QUAKE, block, goal, muzzle);
     }
 
     // a blast that near the roof hurts the roof more than the mass
@@ -107,6 +107,9 @@ internal sealed class Digger(AutoPlayer player, Func<Vector2, Vector2, Rock?> fi
             }
         return best;
     }
+
+    // Coins go on a quake only when some aim makes it strike within its reach of the block.
+    private bool QuakeStrikes(Vector2 muzzle, Vector2 block) => Miss(muzzle, QuakeAim(muzzle, block), block) <= quakeReach;
 
     // How far from the block a shot aimed at the point strikes.
     private float Miss(Vector2 muzzle, Vector2 aim, Vector2 block) =>
