@@ -84,6 +84,7 @@ public sealed partial class AutoPlayer
             Detonate(charge, end);
             return true;
         }
+        if (SplashOnTheWay(n)) return true;
         doors.OutOfShot(corner);
         return false;
     }

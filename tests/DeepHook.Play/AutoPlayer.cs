@@ -69,6 +69,7 @@ public sealed partial class AutoPlayer
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
     private readonly ArrowPin arrowPin = new();
+    private readonly ArrowLift arrowLift = new();
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
@@ -123,6 +124,7 @@ public sealed partial class AutoPlayer
         shooters.Reset();
         doors.Reset();
         heroCall.Reset();
+        rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -155,6 +157,7 @@ public sealed partial class AutoPlayer
         if (villain.Haul(end)) return;
         if (hook.state != HookStates.READY)
         {
+            DropKillBlock();
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
             Frames(tapGapFrames);
             DropStuckLoad();
@@ -179,7 +182,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
@@ -330,6 +333,11 @@ public sealed partial class AutoPlayer
                 int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above))
+                {
+                    if (trace != null && f % 60 == 0) trace($"{Time.time:F1}   lift {lifted.gameObject.name} at {lifted.position} out of a sideways push");
+                    at = above;
+                }
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
@@ -400,12 +408,16 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false)
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false) => Plan(targetRb, targetRb?.position, ref finger, carrying);
+
+    /// <summary>Where the finger goes next on the way to a point of the field.</summary>
+    private int PlanTo(Vector2 point, ref Vector2 finger) => Plan(null, point, ref finger);
+
+    private int Plan(Rigidbody2D? targetRb, Vector2? goal, ref Vector2 finger, bool carrying = false)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
         grid.Read(targetRb, held, CarryLayer(held, carrying));
-        Vector2? goal = targetRb?.position;
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
             finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);

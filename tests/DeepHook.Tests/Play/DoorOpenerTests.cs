@@ -62,6 +62,30 @@ public sealed class DoorOpenerTests
         FieldRig.Row((4, wall), (5, wall), (6, wall), (7, wall), (8, wall)),
     ];
 
+    // The tunnel, its roof ending over its mouth, plugged there by two plain blocks out of every shot; the shaft's floor beside them, which shots meet,
+    // lies within a blast's reach of them, and big bombs wait up in the field.
+    private static int[][] ShieldedPlug()
+    {
+        var field = Tunnel(fenced: false);
+        field[1] = FieldRig.Row((3, bigBombs));
+        field[2] = FieldRig.Row((2, wall), (3, wall), (4, wall));
+        field[10] = FieldRig.Row((2, wall), (3, wall), (4, wall), (5, wall), (6, wall), (7, wall), (8, wall));
+        field[13] = FieldRig.Row((2, wall), (8, lid));
+        field[14] = FieldRig.Row((2, wall), (8, lid));
+        return field;
+    }
+
+    // Blasts on the shaft's floor break the plug that no shot meets; the battery then goes down the way they opened.
+    [Fact]
+    public void The_player_breaks_a_plug_out_of_every_shot_with_blasts_beside_it()
+    {
+        using var rig = new FieldRig(level, ShieldedPlug());
+
+        var outcome = new AutoPlayer(rig.game.engine, rig.game.pointer).Play(maxGameSeconds);
+
+        Assert.True(outcome.won, $"not won after {outcome.gameSeconds:F0} s of game time");
+    }
+
     // The hook holds the plug until its current sets it off; the battery goes down the shaft and along the
     // tunnel, round the fence that the hook alone would pass.
     [Theory]
