@@ -74,6 +74,7 @@ public sealed partial class AutoPlayer
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
     private readonly HeroCall heroCall = new();
+    private readonly HeroShaft shaft;
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
@@ -92,6 +93,7 @@ public sealed partial class AutoPlayer
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
         gifts = new GiftOpener(TapUi);
         shooters = new ShooterBomber(this);
+        shaft = new HeroShaft(this);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -124,6 +126,7 @@ public sealed partial class AutoPlayer
         shooters.Reset();
         doors.Reset();
         heroCall.Reset();
+        shaft.Reset();
         rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
@@ -177,12 +180,13 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle())) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
+            bool dug = !shaft.Engaged && digger.Dig(target, Muzzle());
+            if (!dug && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
