@@ -269,6 +269,7 @@ public sealed partial class AutoPlayer
         haulWatch.Begin(at);
         int drops = 0, reroutes = 0, escapes = 0, swipes = 0, repress = 0;
         Vector2 wayBack = at, passed = at;
+        bool ledOut = false;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
@@ -336,11 +337,17 @@ public sealed partial class AutoPlayer
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
-                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                ledOut = false;
+                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside))
+                {
+                    at = beside;
+                    ledOut = true;
+                }
                 else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above))
                 {
                     if (trace != null && f % 60 == 0) trace($"{Time.time:F1}   lift {lifted.gameObject.name} at {lifted.position} out of a sideways push");
                     at = above;
+                    ledOut = true;
                 }
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
@@ -357,6 +364,7 @@ public sealed partial class AutoPlayer
                 }
                 pointer.MoveTo(Screen(spots.Near(at, hauling ? Held() : goal, hook.rb!.position)));
             }
+            if (hauling && !ledOut) RideArrows(at);
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
             if (gc.canon!.startedOnUi && repress++ < maxRepress) PressAgain(target != null && !hauling);
