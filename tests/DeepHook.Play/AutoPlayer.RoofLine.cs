@@ -12,8 +12,7 @@ namespace DeepHook.Play;
 
 // Power-ups the rising field is about to crush at the roof are a short haul from delivery: they go first, the
 // roof's life first of all, since the mass that carries them up is about to cost the roof what they give. The
-// finger works round the roof's own hazards there: a press above the roof line calls the hook home, and the
-// push panel under the roof takes the presses that land on it.
+// finger keeps under the roof line there, since a press above it calls the hook home.
 public sealed partial class AutoPlayer
 {
     // how far under the roof line a power-up is taken before anything else
@@ -26,9 +25,7 @@ public sealed partial class AutoPlayer
     // the column over a power-up that must be clear, from just above it
     private const float coverGap = 0.6f;
     private const float coverWidth = 0.6f;
-    private const float panelMargin = 20f;
     private const int fusedGroupSearch = 30;
-    private const int maxRepress = 3;
     private const float underRoofLine = 1.5f;
     private readonly List<Rigidbody2D> groupWork = new();
 
@@ -98,14 +95,6 @@ public sealed partial class AutoPlayer
         return held.FindRock(groupWork, wanted.mainRb, ref budget);
     }
 
-    // The launcher took the press for one on its panels and ignores the finger: it lifts and comes down again by the hook.
-    private void PressAgain(bool outward)
-    {
-        pointer.Release();
-        Frame();
-        PressByHook(outward);
-    }
-
     // The finger comes down by the hook; on the hook's way out it stays well under the roof line, since a
     // finger above the line calls the hook home.
     private void PressByHook(bool outward)
@@ -113,18 +102,6 @@ public sealed partial class AutoPlayer
         var at = hook.rb!.position;
         var hold = outward ? new Vector2(at.X, Math.Min(at.Y, Config.topLimit - underRoofLine)) : at;
         pointer.Press(PressAt(spots.Near(hold, null, at)));
-    }
-
-    // The push panel under the roof takes the presses that land on it: a press meant there comes down just under it.
-    private static Vector2 OffPushPanel(Vector2 screen)
-    {
-        if (gc.timeLeftGo is not { activeInHierarchy: true } panel || Camera.main is not { } cam) return screen;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        panel.Rect().GetWorldCorners(corners);
-        var low = cam.WorldToScreenPoint(corners[0]);
-        var high = cam.WorldToScreenPoint(corners[2]);
-        if (screen.X < low.X || screen.X > high.X || screen.Y < low.Y || screen.Y > high.Y) return screen;
-        return new Vector2(screen.X, low.Y - panelMargin);
     }
 
     // the roof's life before bombs, then the one nearer the roof

@@ -267,7 +267,7 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0, escapes = 0, swipes = 0, repress = 0;
+        int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
         Vector2 wayBack = at, passed = at;
         bool ledOut = false;
         float passedAt = Time.time;
@@ -367,7 +367,6 @@ public sealed partial class AutoPlayer
             if (hauling && !ledOut) RideArrows(at);
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
-            if (gc.canon!.startedOnUi && repress++ < maxRepress) PressAgain(target != null && !hauling);
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
             if (!PopupUp()) continue;
             // out of electricity on the way: once it is refilled the hook goes on
@@ -654,7 +653,7 @@ public sealed partial class AutoPlayer
     {
         var at = Screen(world);
         if (at.Y < lowestTap) at.Y = lowestTap;
-        return OffPushPanel(at);
+        return at;
     }
 
     // The pointer's screen point whose aim (raised by the control offset) is the world point.

@@ -106,7 +106,10 @@ internal static class MainSceneHud
         var panel = timer.Rect();
         panel.sizeDelta = new Vector2(400f, 100f);
         panel.localPosition = new Vector3(0f, MainSceneRoof.RoofLine - 1.7f, 0f) * MainSceneRoof.CanvasUnitsPerWorldUnit;
-        timer.Add<Image>().sprite = SceneArt.world.roof.pushPanel;
+        // the time left is only shown: presses on the panel steer the hook under it
+        var look = timer.Add<Image>();
+        look.sprite = SceneArt.world.roof.pushPanel;
+        look.raycastTarget = false;
         StartSceneUi.Label(timer, P.TimeLeft, "", 44, Color.White, Vector2.Zero, panel.sizeDelta);
         var sparkles = timer.CreateUiChild(P.GoodScoreParticles);
         sparkles.Add<ParticleSystem>().main.playOnAwake = false;

@@ -173,6 +173,20 @@ public sealed class HookInputTests
     }
 
     [Fact]
+    public void The_push_panel_only_shows_the_time_left_and_takes_no_presses()
+    {
+        using var a = new Arena();
+        a.gc.ShowTimeleft(true);
+        // the panel hangs in the field's world canvas, just under the roof line
+        a.game.pointer.Press(Arena.Screen(Arena.UiCentre(a.gc.timeLeftGo!)));
+        a.game.Frames(5);
+        Assert.False(a.canon.startedOnUi);
+        Assert.True(a.canon.holdTime > 0f, "the launcher follows the finger");
+        a.game.pointer.Release();
+        a.game.Frames(2);
+    }
+
+    [Fact]
     public void A_double_tap_drops_what_the_hook_holds()
     {
         using var a = new Arena();
