@@ -78,8 +78,31 @@ public sealed partial class AutoPlayer
             return true;
         }
         if (weakest != null) return BuyBombs();
+        if (ChargeOnTheWay(n) is { } charge)
+        {
+            trace?.Invoke($"{Time.time:F1} set off the explosive at {charge.mainRb.position} on the battery's way to the door handle");
+            Detonate(charge, end);
+            return true;
+        }
+        if (SplashOnTheWay(n)) return true;
         doors.OutOfShot(corner);
         return false;
+    }
+
+    // A load carried down to a block meets the field as a block does: a red fence that lets the hook by stops it.
+    private static int CarryLayer(Rigidbody2D? held, bool carrying) => carrying && held != null ? held.gameObject.layer : Layers.HOOK;
+
+    // An explosive block among the blocks around the corner that no shot reaches: the hook's current sets it off
+    // where the hook gets to it, away from the batteries.
+    private RockExplosive? ChargeOnTheWay(int hits)
+    {
+        for (int i = 0; i < hits; i++)
+        {
+            if (wallHits[i].GetComponent<RockExplosive>() is not { } charge || Gone(charge) || NearBattery(charge.mainRb.position)) continue;
+            grid.Read(charge.mainRb, null);
+            if (grid.FindRoute(hook.rb!.position, charge.mainRb.position, reach) && grid.RouteCost < FieldGrid.WallCost) return charge;
+        }
+        return null;
     }
 
     // The finger leads the hook up over the handle and then down, to hang the battery just over it, until it is

@@ -327,19 +327,25 @@ public sealed partial class AutoPlayer
     /// <summary>The first solid collider a bomb fired from <paramref name="from"/> towards <paramref name="to"/> meets.</summary>
     internal Collider2D? FirstColliderOnShotLine(Vector2 from, Vector2 to) => FirstColliderOnLine(from, to, Physics2D.GetLayerCollisionMask(Layers.BULLET));
 
-    private Collider2D? FirstColliderOnLine(Vector2 from, Vector2 to, int mask)
+    private Collider2D? FirstColliderOnLine(Vector2 from, Vector2 to, int mask) => FirstColliderOnLine(from, to, mask, bombRadius, out _, out _);
+
+    // The first solid collider a circle of the radius meets on the line, how far along it the circle's centre is
+    // when it touches, and the face's normal there.
+    private Collider2D? FirstColliderOnLine(Vector2 from, Vector2 to, int mask, float radius, out float nearest, out Vector2 normal)
     {
         var way = to - from;
         float length = way.Length();
+        nearest = float.MaxValue;
+        normal = Vector2.Zero;
         if (length < 0.01f) return null;
-        int n = Physics2D.CircleCastNonAlloc(from, bombRadius, way / length, shotHits, length, mask);
+        int n = Physics2D.CircleCastNonAlloc(from, radius, way / length, shotHits, length, mask);
         Collider2D? first = null;
-        float nearest = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
             var c = shotHits[i].collider;
             if (c == null || c.isTrigger || shotHits[i].distance >= nearest) continue;
             nearest = shotHits[i].distance;
+            normal = shotHits[i].normal;
             first = c;
         }
         return first;

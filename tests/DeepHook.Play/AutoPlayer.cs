@@ -69,6 +69,7 @@ public sealed partial class AutoPlayer
     private readonly HaulWatch haulWatch = new();
     private readonly RoofBomber roofBomber;
     private readonly ArrowPin arrowPin = new();
+    private readonly ArrowLift arrowLift = new();
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
@@ -121,6 +122,7 @@ public sealed partial class AutoPlayer
         digger.Reset();
         shooters.Reset();
         doors.Reset();
+        rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -153,6 +155,7 @@ public sealed partial class AutoPlayer
         if (villain.Haul(end)) return;
         if (hook.state != HookStates.READY)
         {
+            DropKillBlock();
             Steer(null, null, Math.Min(end, Time.time + returnSeconds));
             Frames(tapGapFrames);
             DropStuckLoad();
@@ -163,7 +166,7 @@ public sealed partial class AutoPlayer
             TapUi(gc.canon.bombSelector!.btnHook!.gameObject);
             return;
         }
-        if (villain.Turn(end)) return;
+        if (villain.Turn(end) || CatchAtRoofLine(end)) return;
         if (MinionHunter.Doomed(GivenUp, Reaches, out var minion, out var killer))
         {
             trace?.Invoke($"{Time.time:F1} swing the minion at {minion.rb.position} onto the kill block at {killer.mainRb.position}");
@@ -177,7 +180,7 @@ public sealed partial class AutoPlayer
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end)) Fetch(target, end);
+            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
@@ -190,11 +193,12 @@ public sealed partial class AutoPlayer
         Frames(tapGapFrames);
     }
 
-    internal void Fetch(Destroyable target, float end)
+    /// <summary>Fetches the body; the hook is fired at <paramref name="tapAt"/> when given, else at the body.</summary>
+    internal void Fetch(Destroyable target, float end, Vector2? tapAt = null)
     {
         var body = target.GetRb();
         trace?.Invoke($"{Time.time:F1} go for {body.gameObject.name} at {body.position}");
-        if (!SendHook(target)) return;
+        if (!SendHook(target, tapAt)) return;
         bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
         trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
         if (!delivered && (caughtOnWay == null || !haulWatch.CaughtOnTheWay(grid, caughtOnWay, target))) Skip(target);
@@ -202,11 +206,11 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Taps the body to fire the hook at it; false, and the body is left for a while, when the hook stays put.</summary>
-    private bool SendHook(Destroyable target)
+    private bool SendHook(Destroyable target, Vector2? tapAt = null)
     {
         // a body under the bottom panel cannot be tapped: the hook is sent above it, and the finger that
         // steers it there picks the body when it comes to rest on it
-        pointer.Tap(PressAt(target.GetRb().position));
+        pointer.Tap(PressAt(tapAt ?? target.GetRb().position));
         Frames(tapGapFrames);
         if (hook.state != HookStates.READY) return true;
         Skip(target);
@@ -248,7 +252,7 @@ public sealed partial class AutoPlayer
     private bool Steer(Destroyable? target, Rock? slamInto, float end)
     {
         var at = hook.rb!.position;
-        pointer.Press(PressAt(spots.Near(at, null, at)));
+        PressByHook(target != null);
         float phaseEnd = Time.time + (target != null ? approachSeconds : returnSeconds);
         float progressAt = Time.time;
         int bestLeft = int.MaxValue;
@@ -256,7 +260,7 @@ public sealed partial class AutoPlayer
         bool delivered = false;
         caughtOnWay = null;
         haulWatch.Begin(at);
-        int drops = 0, reroutes = 0, escapes = 0, swipes = 0;
+        int drops = 0, reroutes = 0, escapes = 0, swipes = 0, repress = 0;
         Vector2 wayBack = at, passed = at;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
@@ -278,7 +282,7 @@ public sealed partial class AutoPlayer
             if (Time.time > phaseEnd) break;
             // a body caught on the way is hauled off as it stands in the way; on the way home a catch that
             // sticks is let go
-            if (!hauling && Held() is { } caught && caught != target!.GetRb())
+            if (!hauling && Held() is { } caught && caught != target!.GetRb() && !FusedWith(caught, target))
             {
                 trace?.Invoke($"{Time.time:F1}   caught {caught.gameObject.name} at {caught.position} on the way");
                 caughtOnWay = caught;
@@ -323,9 +327,14 @@ public sealed partial class AutoPlayer
             if (f % replanFrames == 0)
             {
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
-                int left = Plan(goal, ref at);
+                int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
                 if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above))
+                {
+                    if (trace != null && f % 60 == 0) trace($"{Time.time:F1}   lift {lifted.gameObject.name} at {lifted.position} out of a sideways push");
+                    at = above;
+                }
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
                 {
@@ -343,6 +352,7 @@ public sealed partial class AutoPlayer
             }
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
+            if (gc.canon!.startedOnUi && repress++ < maxRepress) PressAgain(target != null && !hauling);
             if (trace != null && hook.headMagnet?.targetRb != magnetOn) trace($"{Time.time:F1}     magnet now on {hook.headMagnet?.targetRb?.gameObject.name} at {hook.headMagnet?.targetRb?.position}, aim {gc.canon!.mouseCurrentPosWorld}, finger {at}, held {Held()?.position}, free {spots.Free(gc.canon!.mouseCurrentPosWorld, null)}");
             if (!PopupUp()) continue;
             // out of electricity on the way: once it is refilled the hook goes on
@@ -395,12 +405,16 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
-    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger)
+    private int Plan(Rigidbody2D? targetRb, ref Vector2 finger, bool carrying = false) => Plan(targetRb, targetRb?.position, ref finger, carrying);
+
+    /// <summary>Where the finger goes next on the way to a point of the field.</summary>
+    private int PlanTo(Vector2 point, ref Vector2 finger) => Plan(null, point, ref finger);
+
+    private int Plan(Rigidbody2D? targetRb, Vector2? goal, ref Vector2 finger, bool carrying = false)
     {
         var hookAt = hook.rb!.position;
         var held = Held();
-        grid.Read(targetRb, held);
-        Vector2? goal = targetRb?.position;
+        grid.Read(targetRb, held, CarryLayer(held, carrying));
         if (!grid.FindRoute(hookAt, goal, reach) || grid.RouteCost >= FieldGrid.WallCost)
         {
             finger = goal ?? new Vector2(hookAt.X, Config.topLimit + aboveRoof);
@@ -625,7 +639,7 @@ public sealed partial class AutoPlayer
     {
         var at = Screen(world);
         if (at.Y < lowestTap) at.Y = lowestTap;
-        return at;
+        return OffPushPanel(at);
     }
 
     // The pointer's screen point whose aim (raised by the control offset) is the world point.

@@ -111,10 +111,10 @@ internal sealed class DoorOpener
         {
             if (!InField(battery) || Near<RockDoorHandle>(battery.mainRb.position)) continue;
             var at = battery.mainRb.position;
-            grid.Read(battery.mainRb, null, battery.gameObject.layer);
+            grid.Read(battery.mainRb, null, battery.gameObject.layer, arrows: true);
             if (!ClearWay(at, handle.mainRb.position))
             {
-                if (grid.RouteLength > 0 && grid.RouteCost < blockedCost && grid.FirstOnRoute(FieldGrid.LinkedCost) is var stop and >= 0)
+                if (grid.RouteLength > 0 && grid.RouteCost < blockedCost && grid.FirstBlockOnRoute(FieldGrid.LinkedCost) is var stop and >= 0)
                 {
                     blockedCost = grid.RouteCost;
                     inTheWay = grid.RoutePoint(stop);

@@ -70,9 +70,10 @@ public sealed partial class FieldGrid
 
     /// <summary>
     /// Reads every cell from the physics world as the hook meets it, or as a body on <paramref name="layer"/>
-    /// does (a red fence lets the hook by, not a block); the bodies given count as open.
+    /// does (a red fence lets the hook by, not a block); the bodies given count as open. The arrows are priced
+    /// as a hauled load meets them when one is given or <paramref name="arrows"/> is set.
     /// </summary>
-    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored, int layer = Layers.HOOK)
+    public void Read(Rigidbody2D? ignored, Rigidbody2D? alsoIgnored, int layer = Layers.HOOK, bool arrows = false)
     {
         hookMask = Physics2D.GetLayerCollisionMask(layer);
         rowBase = RowBase();
@@ -85,7 +86,7 @@ public sealed partial class FieldGrid
             cellCost[cell] = at.Y > Config.topLimit ? open : CellCost(cell, at, size, ignored, alsoIgnored);
         }
         AddStuckPlaces();
-        if (alsoIgnored != null) MarkArrows();
+        if (alsoIgnored != null || arrows) MarkArrows();
         for (int corner = 0; corner < cost.Length; corner++) cost[corner] = CornerCost(corner);
     }
 
@@ -277,6 +278,9 @@ public sealed partial class FieldGrid
         return worst;
     }
 
+    /// <summary>The cost of the last route's corner <paramref name="i"/>.</summary>
+    public int RouteCornerCost(int i) => cost[route[i]];
+
     /// <summary>The first corner of the last route that lies in a wall, or -1 when the route crosses none.</summary>
     public int FirstWallOnRoute() => FirstOnRoute(wallCost);
 
@@ -285,6 +289,18 @@ public sealed partial class FieldGrid
     {
         for (int i = 1; i < routeLength; i++)
             if (cost[route[i]] >= atLeast) return i;
+        return -1;
+    }
+
+    /// <summary>The first corner of the last route beside a cell that costs <paramref name="atLeast"/> or more, arrows aside, or -1.</summary>
+    public int FirstBlockOnRoute(int atLeast)
+    {
+        for (int i = 1; i < routeLength; i++)
+        {
+            int col = route[i] % Columns, row = route[i] / Columns;
+            for (int cell = (row - 1) * Columns + col - 1, k = 0; k < 4; k++)
+                if (cellCost[cell + k % 2 + k / 2 * Columns] >= atLeast) return i;
+        }
         return -1;
     }
 

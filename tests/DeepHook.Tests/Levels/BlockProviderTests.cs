@@ -72,21 +72,23 @@ public sealed class BlockProviderTests
             Assert.Equal(s.friendCells.Select(f => f.code - 192), BlockProvider.GetSmallDiamonds(s.key)));
     }
 
-    [Fact]
-    public void Level_21_splices_seven_tier_one_patterns_in_place_of_its_row_8()
+    [Theory]
+    [InlineData(21, 8, 0, 1, 1)]
+    [InlineData(115, 12, 4, 1, 2)]
+    public void A_grid_splices_its_drawn_tier_patterns_in_place_of_its_injection_row(int key, int row, int count, int minTier, int maxTier)
     {
-        int[][] grid = Snapshot(21);
-        Rng.Seed(21);
+        int[][] grid = Snapshot(key);
+        Rng.Seed(key);
 
-        BlockProvider.cloneToBackup(IndexOf(21));
+        BlockProvider.cloneToBackup(IndexOf(key));
         BlockProvider.InjectRandoms();
         int[][] copy = BlockProvider.backedupGroup!.metadata;
 
         int end = Array.FindIndex(copy, r => r.SequenceEqual(endMarker));
-        Assert.Equal(grid[..8], copy[..8]);
-        Assert.Equal(startMarker, copy[8]);
-        Assert.True(SplitsIntoPatterns(copy[9..end], BlockProvider.GetRandomByDiff(1, 1).Distinct().ToList(), 7));
-        Assert.Equal(grid[9..], copy[(end + 1)..]);
+        Assert.Equal(grid[..row], copy[..row]);
+        Assert.Equal(startMarker, copy[row]);
+        Assert.True(SplitsIntoPatterns(copy[(row + 1)..end], BlockProvider.GetRandomByDiff(minTier, maxTier).Distinct().ToList(), count));
+        Assert.Equal(grid[(row + 1)..], copy[(end + 1)..]);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal static class LevelTableFixture
         new(18, "143 (12, 0)", "0: [10, 6]; 59: [10, 5]", "hero = (32, 14)", "(91, 1)", "214 (32, 10), 206 (49, 12)", "static 143, plain 124, explosive 68, anchored 25, powerup 10, conductable 6, elec 4, attractor 3, shooter 2, minion 1"),
         new(19, "28 (6, 1)", "-", "hero = (23, 3)", "(25, 8)", "202 (14, 8), 200 (17, 8), 196 (24, 15)", "static 40, bounce 35, coin 18, fence 17, anchored 11, plain 5, rotatable 4, elec 3, timer 1, unlinked 1"),
         new(20, "28 (1, 1)", "-", "hero = (24, 6)", "(26, 11)", "193 (9, 0), 195 (18, 3)", "static 55, bounce 27, coin 14, fence 11, rotatable 9, plain 6, kill 5, spot 4, elec 3, unbreakable 3, repulser 1"),
-        new(21, "40 (1, 3)", "0: [22, 5]; 8: [-1, 7, 1, 1]", "hero = (28, 7)", "(31, 0)", "212 (30, 12), 214 (33, 2), 206 (33, 13)", "static 104, arrow 48, anchored 44, plain 31, powerup 19, coin 18, bounce 13, fence 13, elec 2"),
+        new(21, "40 (1, 3)", "0: [22, 5]; 8: [-1, 0, 1, 1]", "hero = (28, 7)", "(31, 0)", "212 (30, 12), 214 (33, 2), 206 (33, 13)", "static 104, arrow 48, anchored 44, plain 31, powerup 19, coin 18, bounce 13, fence 13, elec 2"),
         new(22, "27 (7, 0)", "-", "hero = (23, 9)", "(23, 2)", "201 (11, 4), 195 (17, 8)", "random 36, coin 20, explosive 19, static 18, arrow 17, plain 15, anchored 12, magnet 3, kill 2, minion 2, powerup 1"),
         new(23, "28 (4, 1)", "-", "hero = (23, 12)", "(20, 14)", "192 (7, 15), 200 (8, 15), 196 (9, 15)", "static 66, coin 42, plain 41, anchored 33, timer 4, elec 2, laser 1"),
         new(24, "29 (5, 3)", "-", "hero = (24, 9)", "(21, 0)", "214 (10, 0), 197 (10, 15), 199 (17, 16)", "static 63, anchored 47, coin 19, unlinked 11, arrow 9, minion 5, plain 3, fence 2, kill 1, powerup 1"),

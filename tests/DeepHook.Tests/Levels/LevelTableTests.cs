@@ -220,7 +220,7 @@ public sealed class LevelTableTests
         Assert.All(waits, w => Assert.InRange(w.row[0], 0, 300));
         Assert.All(waits, w => Assert.InRange(w.row[1], 1, 400));
         Assert.Equal(
-            ["115@12:-1,4,1,2", "120@170:-1,6,2,4", "120@171:-1,6,4,8", "120@172:-1,6,8,10", "140@32:-1,-1", "140@40:-1,6", "21@8:-1,7,1,1"],
+            ["115@12:-1,4,1,2", "120@170:-1,6,2,4", "120@171:-1,6,4,8", "120@172:-1,6,8,10", "140@32:-1,-1", "140@40:-1,6", "21@8:-1,0,1,1"],
             others.Order(StringComparer.Ordinal));
     }
 

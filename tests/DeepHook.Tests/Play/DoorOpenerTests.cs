@@ -13,7 +13,7 @@ public sealed class DoorOpenerTests
     private const int level = 12;
     private const float maxGameSeconds = 90f;
     private const int wall = RockMachine.unbreakableStaticCode;
-    private const int handleCode = 641, partCode = 642;
+    private const int handleCode = 641, partCode = 642, redFence = 643;
 
     // plain blocks of 128 life, linked to the walls under them: a big bomb breaks one
     private const int lid = 'c';
@@ -38,6 +38,68 @@ public sealed class DoorOpenerTests
         FieldRig.Row((4, wall), (8, wall)),
         FieldRig.Row((4, wall), (5, wall), (6, wall), (7, wall), (8, wall)),
     ];
+
+    // The battery on a ledge up on the right; the handle at the far end of a tunnel under an unbreakable roof,
+    // which two explosive blocks linked into the walls plug halfway along, out of every shot from the launcher;
+    // or the tunnel is open and a red fence, which lets the hook by but stops a block, roofs most of the shaft.
+    private static int[][] Tunnel(bool fenced) =>
+    [
+        FieldRig.Empty, FieldRig.Empty, FieldRig.Empty,
+        FieldRig.Row((14, '0')),
+        FieldRig.Row((14, wall)),
+        FieldRig.Empty, FieldRig.Empty, FieldRig.Empty, FieldRig.Empty, FieldRig.Empty,
+        fenced
+            ? FieldRig.Row((2, wall), (3, wall), (4, wall), (5, wall), (6, wall), (7, wall), (8, wall), (9, wall), (10, wall), (11, redFence), (12, redFence), (13, redFence), (14, redFence))
+            : FieldRig.Row((2, wall), (3, wall), (4, wall), (5, wall), (6, wall), (7, wall), (8, wall), (9, wall), (10, wall)),
+        FieldRig.Row((2, wall), (8, wall)),
+        FieldRig.Row((2, wall), (8, wall)),
+        fenced ? FieldRig.Row((2, wall)) : FieldRig.Row((2, wall), (8, 'X')),
+        fenced ? FieldRig.Row((2, wall)) : FieldRig.Row((2, wall), (8, 'X')),
+        FieldRig.Row((2, wall), (3, wall), (4, handleCode), (5, partCode), (6, partCode), (7, partCode), (8, wall), (9, wall), (10, wall), (11, wall), (12, wall), (13, wall)),
+        FieldRig.Row((4, wall), (8, wall)),
+        FieldRig.Row((4, wall), (6, '='), (8, wall)),
+        FieldRig.Row((4, wall), (8, wall)),
+        FieldRig.Row((4, wall), (5, wall), (6, wall), (7, wall), (8, wall)),
+    ];
+
+    // The tunnel, its roof ending over its mouth, plugged there by two plain blocks out of every shot; the shaft's floor beside them, which shots meet,
+    // lies within a blast's reach of them, and big bombs wait up in the field.
+    private static int[][] ShieldedPlug()
+    {
+        var field = Tunnel(fenced: false);
+        field[1] = FieldRig.Row((3, bigBombs));
+        field[2] = FieldRig.Row((2, wall), (3, wall), (4, wall));
+        field[10] = FieldRig.Row((2, wall), (3, wall), (4, wall), (5, wall), (6, wall), (7, wall), (8, wall));
+        field[13] = FieldRig.Row((2, wall), (8, lid));
+        field[14] = FieldRig.Row((2, wall), (8, lid));
+        return field;
+    }
+
+    // Blasts on the shaft's floor break the plug that no shot meets; the battery then goes down the way they opened.
+    [Fact]
+    public void The_player_breaks_a_plug_out_of_every_shot_with_blasts_beside_it()
+    {
+        using var rig = new FieldRig(level, ShieldedPlug());
+
+        var outcome = new AutoPlayer(rig.game.engine, rig.game.pointer).Play(maxGameSeconds);
+
+        Assert.True(outcome.won, $"not won after {outcome.gameSeconds:F0} s of game time");
+    }
+
+    // The hook holds the plug until its current sets it off; the battery goes down the shaft and along the
+    // tunnel, round the fence that the hook alone would pass.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_carries_the_battery_down_a_long_way_round_what_stops_a_block(bool fenced)
+    {
+        using var rig = new FieldRig(level, Tunnel(fenced));
+
+        var outcome = new AutoPlayer(rig.game.engine, rig.game.pointer).Play(maxGameSeconds);
+
+        Assert.True(outcome.won, $"not won after {outcome.gameSeconds:F0} s of game time");
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<RockExplosive>(), x => x.gameObject.activeInHierarchy && !x.inDestroyProcess);
+    }
 
     [Theory]
     [InlineData(false)]
