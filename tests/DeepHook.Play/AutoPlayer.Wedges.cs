@@ -18,6 +18,8 @@ public sealed partial class AutoPlayer
     private bool EscapeWedge(Vector2 finger, Vector2 wayBack, ref int escapes)
     {
         if (Held() is not { } load || load.GetComponent<Diamond>() == null || escapes >= maxEscapes) return false;
+        // back into arrows that hold a load would lose it for good
+        if (grid.HoldsNear(wayBack)) return false;
         escapes++;
         if (trace != null) TraceWedge(load, finger);
         trace?.Invoke($"{Time.time:F1}   {load.gameObject.name} wedged at {load.position}: back to {wayBack} and another way");

@@ -73,6 +73,7 @@ public sealed partial class AutoPlayer
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
+    private readonly HeroShaft shaft;
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
     private readonly Destroyable?[] skipped = new Destroyable?[maxSkipped];
@@ -91,6 +92,7 @@ public sealed partial class AutoPlayer
         roofBomber = new RoofBomber(this, ShotFirstOnLine);
         gifts = new GiftOpener(TapUi);
         shooters = new ShooterBomber(this);
+        shaft = new HeroShaft(this);
     }
 
     /// <summary>Runs one frame in place of the engine: a window that runs its frames in its own loop hands them out here.</summary>
@@ -122,6 +124,7 @@ public sealed partial class AutoPlayer
         digger.Reset();
         shooters.Reset();
         doors.Reset();
+        shaft.Reset();
         rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
@@ -175,12 +178,13 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle())) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
         {
-            if (!digger.Dig(target, Muzzle()) && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
+            bool dug = !shaft.Engaged && digger.Dig(target, Muzzle());
+            if (!dug && !charges.Set(target, end) && !UseKillBlock(target, end)) Fetch(target, end);
         }
         else if (wall is not { } blocked || doors.heroBehindDoor || !(CutWall(blocked, end) || OpenWall(blocked, end))) Idle(wall);
     }
@@ -262,6 +266,7 @@ public sealed partial class AutoPlayer
         haulWatch.Begin(at);
         int drops = 0, reroutes = 0, escapes = 0, swipes = 0, repress = 0;
         Vector2 wayBack = at, passed = at;
+        bool ledOut = false;
         float passedAt = Time.time;
         for (int f = 0; !Ended && Time.time < end && f < maxSteerFrames; f++)
         {
@@ -329,11 +334,17 @@ public sealed partial class AutoPlayer
                 var goal = !hauling ? target?.GetRb() : slamInto?.mainRb;
                 int left = Plan(goal, ref at, hauling && slamInto != null);
                 if (slamInto != null) at = BelowDelivery(at, target);
-                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside)) at = beside;
+                ledOut = false;
+                if (hauling && Held() is { } load && arrowPin.Beside(load, Time.time - progressAt > pinnedSeconds, wallMask, out var beside))
+                {
+                    at = beside;
+                    ledOut = true;
+                }
                 else if (hauling && Held() is { } lifted && arrowLift.Above(lifted, Time.time - progressAt > pinnedSeconds, wallMask, out var above))
                 {
                     if (trace != null && f % 60 == 0) trace($"{Time.time:F1}   lift {lifted.gameObject.name} at {lifted.position} out of a sideways push");
                     at = above;
+                    ledOut = true;
                 }
                 // a wedged load still rises with the field: only a climb above it counts
                 if (left < bestLeft && (!hauling || haulWatch.GotOn(hook.rb!.position)))
@@ -350,6 +361,7 @@ public sealed partial class AutoPlayer
                 }
                 pointer.MoveTo(Screen(spots.Near(at, hauling ? Held() : goal, hook.rb!.position)));
             }
+            if (hauling && !ledOut) RideArrows(at);
             var magnetOn = hook.headMagnet?.targetRb;
             Frame();
             if (gc.canon!.startedOnUi && repress++ < maxRepress) PressAgain(target != null && !hauling);

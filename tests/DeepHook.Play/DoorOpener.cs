@@ -133,7 +133,7 @@ internal sealed class DoorOpener
         return best;
     }
 
-    // A way that crosses no wall and no linked mass, which the hook cannot tear open.
+    // A way that crosses no wall and no linked mass, which the hook cannot tear open; arrows on it only make it dearer.
     private bool ClearWay(Vector2 from, Vector2 to) =>
-        grid.FindRoute(from, to, AutoPlayer.reach) && grid.WorstOnRoute() < FieldGrid.LinkedCost;
+        grid.FindRoute(from, to, AutoPlayer.reach) && grid.FirstBlockOnRoute(FieldGrid.LinkedCost) < 0;
 }

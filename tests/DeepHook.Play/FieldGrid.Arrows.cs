@@ -73,6 +73,18 @@ public sealed partial class FieldGrid
 
     public bool TrapAt(int col, int row) => arrowCost[row * Columns + col] >= pinnedCost;
 
+    /// <summary>Whether the arrow at the point drives a hauled load up under a wall or onto a kill block.</summary>
+    public bool HoldsAt(Vector2 world) => arrowCost[CellAt(world)] >= heldCost;
+
+    /// <summary>Whether such an arrow lies in the point's cell or one of the eight around it.</summary>
+    public bool HoldsNear(Vector2 world)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+                if (HoldsAt(world + new Vector2(dx, dy))) return true;
+        return false;
+    }
+
     public bool PushAt(int col, int row) => arrowCost[row * Columns + col] > 0;
 
     /// <summary>Whether a load taken straight from one point to the other would pass over an arrow that holds it.</summary>

@@ -16,6 +16,8 @@ public sealed class AutoPlayerTests
     // the way down is a chain of weak blocks strung between anchored ones, broken with the small bombs of its power-up
     [InlineData(3)]
     [InlineData(5)]
+    // the hero's way up passes one cell beside an arrow that drives bodies up under a fence
+    [InlineData(9)]
     [InlineData(11)]
     [InlineData(19)]
     [InlineData(23)]
