@@ -73,6 +73,7 @@ public sealed partial class AutoPlayer
     private readonly GiftOpener gifts;
     private readonly ShooterBomber shooters;
     private readonly DoorOpener doors = new();
+    private readonly HeroCall heroCall = new();
     private readonly HeroShaft shaft;
     private Rigidbody2D? caughtOnWay;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[8];
@@ -124,6 +125,7 @@ public sealed partial class AutoPlayer
         digger.Reset();
         shooters.Reset();
         doors.Reset();
+        heroCall.Reset();
         shaft.Reset();
         rams.Reset();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
@@ -205,6 +207,7 @@ public sealed partial class AutoPlayer
         if (!SendHook(target, tapAt)) return;
         bool delivered = Steer(target, null, Math.Min(end, Time.time + approachSeconds + haulSeconds));
         trace?.Invoke($"{Time.time:F1} {(delivered ? "delivered" : "gave up on")} {body.gameObject.name}; life {gc.canon!.life:F2}, electricity {gc.canon.elec:F1}");
+        heroCall.Count(target, delivered);
         if (!delivered && (caughtOnWay == null || !haulWatch.CaughtOnTheWay(grid, caughtOnWay, target))) Skip(target);
         Frames(tapGapFrames);
     }
@@ -491,7 +494,7 @@ public sealed partial class AutoPlayer
     private void Weigh(Destroyable body, int bias, bool mustSave, Vector2 muzzle, ref Destroyable? best, ref int bestCost, ref Destroyable? blocked, ref int blockedCost)
     {
         if (!Available(body) || !grid.FindRoute(muzzle, body.GetRb().position, reach)) return;
-        int cost = grid.RouteCost + roof.Bias(body, bias);
+        int cost = grid.RouteCost + roof.Bias(body, heroCall.Bias(body, bias));
         if (grid.RouteCost < FieldGrid.WallCost)
         {
             if (cost >= bestCost) return;

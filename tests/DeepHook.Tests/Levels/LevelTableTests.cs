@@ -43,6 +43,14 @@ public sealed class LevelTableTests
         Assert.Empty(missed);
     }
 
+    // Level 10 gives no bomb that breaks its life-256 plain blocks or the anchored roof of the hero's box, and a
+    // fresh wallet buys none: the hero's way out must be open in the grid itself.
+    [Fact]
+    public void Level_10_hero_has_a_way_up_as_wide_as_he_is_without_a_bomb()
+    {
+        Assert.True(HeroWays.OpenWayUp(Grid(10)));
+    }
+
     [Fact]
     public void No_kill_block_touches_a_character_or_a_piece()
     {
