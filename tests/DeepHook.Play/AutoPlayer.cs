@@ -299,7 +299,7 @@ public sealed partial class AutoPlayer
             bool stuck = Time.time - progressAt > stuckSeconds;
             if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
             {
-                SwipeUp();
+                if (!Unpinch()) SwipeUp();
                 if (hook.state == HookStates.READY) break;
                 pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
@@ -453,7 +453,7 @@ public sealed partial class AutoPlayer
         var way = to - from;
         float length = way.Length();
         if (length < 0.01f) return true;
-        if (held != null && grid.CrossesTrap(from, to)) return false;
+        if (held != null && (grid.CrossesTrap(from, to) || grid.PassesDeath(from, to))) return false;
         int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
         for (int i = 0; i < n; i++)
         {
