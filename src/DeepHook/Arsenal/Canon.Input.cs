@@ -75,10 +75,11 @@ public partial class Canon
     {
         isAim = false;
         if (beam != null && beam.gameObject.activeSelf) beam.FixBeamTrans();
-        if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began && PointerOverUi(Input.GetTouch(0).fingerId))
+        // a fresh touch says anew where it began: a press on a panel whose lift the launcher missed (off the screen) does not eat the next one
+        if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began)
         {
-            startedOnUi = true;
-            return;
+            startedOnUi = PointerOverUi(Input.GetTouch(0).fingerId);
+            if (startedOnUi) return;
         }
         mousePosWork = GetMousePos();
         if (PointerCancelled())

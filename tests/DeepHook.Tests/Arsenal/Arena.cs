@@ -6,6 +6,7 @@ using DeepHook.Platform.Core;
 using DeepHook.Platform.Physics;
 using DeepHook.Platform.Rendering;
 using DeepHook.Platform.Storage;
+using DeepHook.Platform.UI;
 using DeepHook.Scenes;
 using DeepHook.Tests.Core;
 using DeepHook.Tests.Field;
@@ -87,6 +88,15 @@ internal sealed class Arena : IDisposable
     {
         var p = Camera.main!.WorldToScreenPoint(new Vector3(world, 0f));
         return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The centre of a UI element in its canvas's space: screen pixels, or world units on a world canvas.</summary>
+    public static Vector2 UiCentre(GameObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)ui.transform).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        return new Vector2(centre.X, centre.Y);
     }
 
     /// <summary>The screen pixel whose aim point (raised by the control offset) is the world point.</summary>

@@ -76,10 +76,7 @@ internal sealed class Armory : IDisposable
     /// <summary>A player's tap on the middle of a UI object, then a few frames for the press to land.</summary>
     public void TapUi(GameObject ui)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        game.pointer.Tap(new Vector2(centre.X, centre.Y));
+        game.pointer.Tap(Arena.UiCentre(ui));
         game.Frames(4);
     }
 

@@ -154,6 +154,25 @@ public sealed class HookInputTests
     }
 
     [Fact]
+    public void A_press_on_a_button_lifted_off_the_screen_leaves_the_next_field_tap_alone()
+    {
+        using var a = new Arena();
+        var button = Arena.UiCentre(a.canon.bombSelector!.btnHook!.gameObject);
+        a.game.pointer.Press(button);
+        a.game.Frames(2);
+        Assert.True(a.canon.startedOnUi);
+        // the finger slides off the bottom edge and lifts there, where the launcher does not take releases
+        a.game.pointer.MoveTo(new Vector2(button.X, -30f));
+        a.game.Frames(2);
+        a.game.pointer.Release();
+        a.game.Frames(2);
+        a.game.pointer.Tap(a.AimScreen(target));
+        a.game.Frames(3);
+        Assert.False(a.canon.startedOnUi);
+        Assert.Equal(HookStates.FIRED, a.hook.state);
+    }
+
+    [Fact]
     public void A_double_tap_drops_what_the_hook_holds()
     {
         using var a = new Arena();
