@@ -77,7 +77,6 @@ public partial class GameControllerCinematic : GameController
 
     protected override void Awake()
     {
-        Rng.Seed(Environment.TickCount);
         Config.gc = this;
         Tweens.KillAll(complete: false);
         if (!Config.bootstrapped) BootstrapHere();
