@@ -18,14 +18,13 @@ internal sealed class ArrowLift
     private const float sideways = 0.5f;
     private const float clearance = 0.4f;
     private const float climb = 2f;
-    private static readonly Vector2 probe = new(0.7f, 0.7f);
 
     // a lift must raise the body this much every two seconds to go on, and a haul lifts a body only so often
     private const float checkSeconds = 2f;
     private const float minRise = 0.05f;
     private const int maxLifts = 3;
 
-    private readonly Collider2D[] hits = new Collider2D[8];
+    private readonly WallProbe walls = new();
     private Rigidbody2D? load;
     private RockArrow? pushing;
     private float checkAt;
@@ -65,7 +64,7 @@ internal sealed class ArrowLift
             lifts++;
         }
         if (pushing == null) return false;
-        if (Vector2.Distance(held.position, pushing.mainRb.position) > RockArrow.pushReach + clearance || Walled(held.position + Vector2.UnitY, held, wallMask))
+        if (Vector2.Distance(held.position, pushing.mainRb.position) > RockArrow.pushReach + clearance || walls.Walled(held.position + Vector2.UnitY, held, wallMask))
         {
             pushing = null;
             return false;
@@ -81,18 +80,5 @@ internal sealed class ArrowLift
                 && Vector2.Distance(held.position, arrow.mainRb.position) <= RockArrow.pushReach)
                 return arrow;
         return null;
-    }
-
-    // An anchored block or a wall of the field fills the cell.
-    private bool Walled(Vector2 at, Rigidbody2D held, int wallMask)
-    {
-        int n = Physics2D.OverlapBoxNonAlloc(at, probe, 0f, hits, wallMask);
-        for (int i = 0; i < n; i++)
-        {
-            var c = hits[i];
-            if (c.isTrigger || c.attachedRigidbody == held) continue;
-            if (c.attachedRigidbody == null || c.attachedRigidbody.isKinematic) return true;
-        }
-        return false;
     }
 }

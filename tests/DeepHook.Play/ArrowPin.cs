@@ -20,9 +20,8 @@ internal sealed class ArrowPin
     private const float clearance = 1f;
     private const float lift = 0.3f;
     private const float climb = 2.5f;
-    private static readonly Vector2 probe = new(0.7f, 0.7f);
 
-    private readonly Collider2D[] hits = new Collider2D[8];
+    private readonly WallProbe walls = new();
     private Rigidbody2D? load;
     private RockArrow? pinning;
 
@@ -45,7 +44,7 @@ internal sealed class ArrowPin
             return false;
         }
         float side = from.X < 0f ? -1f : 1f;
-        if (Walled(held.position + new Vector2(side, 0f), held, wallMask)) side = -side;
+        if (walls.Walled(held.position + new Vector2(side, 0f), held, wallMask)) side = -side;
         // inside the push, or under it, it goes out sideways; out of it and level with it or higher, up and on
         // away, so that the route does not draw it back in
         finger = distance <= RockArrow.pushReach || from.Y < 0f
@@ -64,17 +63,4 @@ internal sealed class ArrowPin
 
     private static bool Pushes(RockArrow arrow) =>
         arrow.IsAlive() && !arrow.inDestroyProcess && arrow.mainRb != null && arrow.powerZoneGo is { activeSelf: true };
-
-    // An anchored block or a wall of the field fills the cell.
-    private bool Walled(Vector2 at, Rigidbody2D held, int wallMask)
-    {
-        int n = Physics2D.OverlapBoxNonAlloc(at, probe, 0f, hits, wallMask);
-        for (int i = 0; i < n; i++)
-        {
-            var c = hits[i];
-            if (c.isTrigger || c.attachedRigidbody == held) continue;
-            if (c.attachedRigidbody == null || c.attachedRigidbody.isKinematic) return true;
-        }
-        return false;
-    }
 }
