@@ -27,6 +27,9 @@ internal sealed class DoorOpener
     /// <summary>At the last choice the hero was shut in and a door was shut: bombs at the hero's walls are wasted until it opens.</summary>
     public bool heroBehindDoor { get; private set; }
 
+    /// <summary>At the last choice, the handle of the door that shuts the hero in, or null.</summary>
+    public RockDoorHandle? shutHandle { get; private set; }
+
     /// <summary>Forgets the last level.</summary>
     public void Reset() => nextTry = 0f;
 
@@ -40,8 +43,9 @@ internal sealed class DoorOpener
         battery = null!;
         handle = null!;
         inTheWay = null;
-        heroBehindDoor = HeroShutIn() && ShutHandle() is not null;
-        if (Time.time < nextTry || !heroBehindDoor || ShutHandle() is not { } shut) return false;
+        shutHandle = HeroShutIn() ? ShutHandle() : null;
+        heroBehindDoor = shutHandle != null;
+        if (Time.time < nextTry || shutHandle is not { } shut) return false;
         handle = shut;
         if (BatteryFor(shut, out inTheWay) is not { } chosen) return false;
         battery = chosen;
