@@ -37,13 +37,14 @@ public sealed partial class AutoPlayer
         if (ClearHandle(doors.shutHandle, end)) return true;
         if (!chosen) return inTheWay is { } wall && BlastTheWay(wall, end);
         trace?.Invoke($"{Time.time:F1} carry the battery at {battery.mainRb.position} onto the door handle at {handle.mainRb.position}");
+        float was = Vector2.Distance(battery.mainRb.position, handle.mainRb.position);
         if (Bring(battery, handle, end)) LowerOnto(battery, handle, end);
         pointer.Release();
         Frames(tapGapFrames);
         if (hook.IsConnectedWith(battery.mainRb)) Drop();
         for (int f = 0; f < switchSeconds / FrameSeconds && !handle.powered; f++) Frame();
         trace?.Invoke($"{Time.time:F1}   the door {(handle.powered ? "is open" : "stays shut")}; the battery at {battery.mainRb.position}");
-        if (!handle.powered) doors.Failed();
+        if (!handle.powered) doors.Failed(was, Vector2.Distance(battery.mainRb.position, handle.mainRb.position));
         return true;
     }
 

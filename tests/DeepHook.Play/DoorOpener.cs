@@ -17,8 +17,11 @@ internal sealed class DoorOpener
 {
     // a battery this near a handle already feeds it
     private const float feedReach = 1.2f;
-    // a door that stayed shut after a carry is tried again only after a while
+    // a door that stayed shut after a carry is tried again only after a while, or at once when the carry brought
+    // the battery this much nearer the handle
     private const float retrySeconds = 20f;
+    private const float nearerRetrySeconds = 1f;
+    private const float nearerBy = 1f;
 
     private readonly FieldGrid grid = new();
     private readonly Collider2D[] near = new Collider2D[8];
@@ -61,8 +64,8 @@ internal sealed class DoorOpener
         grid.MarkStuck(corner - otherHalf, corner + otherHalf);
     }
 
-    /// <summary>The door stayed shut: it is left for a while.</summary>
-    public void Failed() => nextTry = Time.time + retrySeconds;
+    /// <summary>The door stayed shut: it is left for a while, unless the battery came from <paramref name="was"/> to <paramref name="now"/> that much nearer the handle.</summary>
+    public void Failed(float was, float now) => nextTry = Time.time + (was - now > nearerBy ? nearerRetrySeconds : retrySeconds);
 
     private bool HeroShutIn()
     {
