@@ -180,7 +180,7 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle(), end) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
