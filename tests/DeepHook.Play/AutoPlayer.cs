@@ -182,7 +182,7 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle(), end) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
@@ -301,7 +301,11 @@ public sealed partial class AutoPlayer
             bool stuck = Time.time - progressAt > stuckSeconds;
             if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
             {
-                if (!Unpinch()) SwipeUp();
+                if (!Unpinch())
+                {
+                    Sidestep();
+                    SwipeUp();
+                }
                 if (hook.state == HookStates.READY) break;
                 pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
