@@ -61,6 +61,8 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    // the trace reads the field into a grid of its own, so that tracing leaves the play as it is
+    private readonly FieldGrid sketchGrid = new();
     private readonly VillainHunter villain;
     private readonly Digger digger;
     private readonly ChargeSetter charges;
@@ -193,7 +195,7 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle(), end) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
@@ -312,7 +314,11 @@ public sealed partial class AutoPlayer
             bool stuck = Time.time - progressAt > stuckSeconds;
             if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
             {
-                if (!Unpinch()) SwipeUp();
+                if (!Unpinch())
+                {
+                    Sidestep();
+                    SwipeUp();
+                }
                 if (hook.state == HookStates.READY) break;
                 pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
@@ -427,8 +433,8 @@ public sealed partial class AutoPlayer
     {
         var held = Held();
         trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}, destination {gc.canon!.controlDestination}, block {gc.canon.blockControl}, on UI {gc.canon.startedOnUi}, paused {hook.outOfElecPause}, velocity {hook.rb.velocity}");
-        grid.Read(target?.GetRb(), held);
-        trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
+        sketchGrid.Read(target?.GetRb(), held);
+        trace(FieldSketch.Draw(sketchGrid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
