@@ -141,6 +141,7 @@ public sealed partial class AutoPlayer
         heroCall.Reset();
         shaft.Reset();
         rams.Reset();
+        uncoverTried.Clear();
         wallMask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         float start = Time.time;
         float end = start + maxGameSeconds;
@@ -198,6 +199,7 @@ public sealed partial class AutoPlayer
         if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle(), end) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
+        if (target == null && UncoverHero(end)) return;
         if (target != null)
         {
             bool dug = !shaft.Engaged && digger.Dig(target, Muzzle());
