@@ -507,6 +507,9 @@ public sealed partial class AutoPlayer
         }
     }
 
+    /// <summary>Whether the body is still in play and not given up for a while.</summary>
+    internal bool Wanted(Destroyable body) => Available(body);
+
     private bool Available(Destroyable body)
     {
         var rb = body.GetRb();
