@@ -33,15 +33,18 @@ public sealed partial class AutoPlayer
     /// </summary>
     private bool OpenDoor(float end)
     {
-        if (!doors.Choose(out var handle, out var battery, out var inTheWay)) return inTheWay is { } wall && BlastTheWay(wall, end);
+        bool chosen = doors.Choose(out var handle, out var battery, out var inTheWay);
+        if (ClearHandle(doors.shutHandle, end)) return true;
+        if (!chosen) return inTheWay is { } wall && BlastTheWay(wall, end);
         trace?.Invoke($"{Time.time:F1} carry the battery at {battery.mainRb.position} onto the door handle at {handle.mainRb.position}");
+        float was = Vector2.Distance(battery.mainRb.position, handle.mainRb.position);
         if (Bring(battery, handle, end)) LowerOnto(battery, handle, end);
         pointer.Release();
         Frames(tapGapFrames);
         if (hook.IsConnectedWith(battery.mainRb)) Drop();
         for (int f = 0; f < switchSeconds / FrameSeconds && !handle.powered; f++) Frame();
         trace?.Invoke($"{Time.time:F1}   the door {(handle.powered ? "is open" : "stays shut")}; the battery at {battery.mainRb.position}");
-        if (!handle.powered) doors.Failed();
+        if (!handle.powered) doors.Failed(was, Vector2.Distance(battery.mainRb.position, handle.mainRb.position));
         return true;
     }
 
@@ -140,7 +143,10 @@ public sealed partial class AutoPlayer
         return new Vector2(finger.X, Math.Min(finger.Y, Config.topLimit - deliveryClearance));
     }
 
-    private static bool NearBattery(Vector2 at)
+    /// <summary>A door shuts the hero in: a battery must be brought onto its handle, and a blast near one breaks it.</summary>
+    internal bool batteryNeeded => doors.heroBehindDoor;
+
+    internal static bool NearBattery(Vector2 at)
     {
         foreach (var battery in GameObject.FindObjectsOfType<RockBattery>())
             if (battery.gameObject.activeInHierarchy && Vector2.Distance(battery.mainRb.position, at) < batteryBlastReach) return true;

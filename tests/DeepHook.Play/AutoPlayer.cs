@@ -299,7 +299,11 @@ public sealed partial class AutoPlayer
             bool stuck = Time.time - progressAt > stuckSeconds;
             if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
             {
-                if (!Unpinch()) SwipeUp();
+                if (!Unpinch())
+                {
+                    Sidestep();
+                    SwipeUp();
+                }
                 if (hook.state == HookStates.READY) break;
                 pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
