@@ -61,6 +61,8 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    // the trace reads the field into a grid of its own, so that tracing leaves the play as it is
+    private readonly FieldGrid sketchGrid = new();
     private readonly VillainHunter villain;
     private readonly Digger digger;
     private readonly ChargeSetter charges;
@@ -418,8 +420,8 @@ public sealed partial class AutoPlayer
     {
         var held = Held();
         trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}, destination {gc.canon!.controlDestination}, block {gc.canon.blockControl}, on UI {gc.canon.startedOnUi}, paused {hook.outOfElecPause}, velocity {hook.rb.velocity}");
-        grid.Read(target?.GetRb(), held);
-        trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
+        sketchGrid.Read(target?.GetRb(), held);
+        trace(FieldSketch.Draw(sketchGrid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
