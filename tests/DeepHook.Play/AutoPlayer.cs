@@ -110,6 +110,17 @@ public sealed partial class AutoPlayer
     /// <summary>What the game allocated in those frames, the player's own looking and planning left out.</summary>
     public long gameBytes { get; private set; }
 
+    /// <summary>Frames run while a level was being played, from its start message gone to its end (the level's build and its after-win screens left out).</summary>
+    public long playFrames { get; private set; }
+
+    /// <summary>What the game allocated in <see cref="playFrames"/>, the physics library's steps left out.</summary>
+    public long playBytes { get; private set; }
+
+    /// <summary>How many of <see cref="playFrames"/> allocated anything of the game's.</summary>
+    public long playFramesAllocating { get; private set; }
+
+    private bool playing;
+
     private static GameController gc => Config.gc!;
 
     internal static HookHead hook => Config.gc!.hookHead!;
@@ -135,7 +146,9 @@ public sealed partial class AutoPlayer
         float end = start + maxGameSeconds;
         // game time stands still behind popups and panels: real frames are bounded too
         long lastFrame = frames + (long)(maxGameSeconds / FrameSeconds) * 2;
+        playing = true;
         while (!Ended && Time.time < end && frames < lastFrame) Turn(end);
+        playing = false;
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
@@ -683,10 +696,20 @@ public sealed partial class AutoPlayer
 
     private void Frame()
     {
+        long library = Physics2D.libraryAllocatedBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();
         if (frameStep != null) frameStep();
         else engine.Frame(FrameSeconds);
-        gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        gameBytes += spent;
         frames++;
+        if (playing) CountPlayFrame(spent - (Physics2D.libraryAllocatedBytes - library));
+    }
+
+    private void CountPlayFrame(long ours)
+    {
+        playFrames++;
+        playBytes += ours;
+        if (ours > 0) playFramesAllocating++;
     }
 }
