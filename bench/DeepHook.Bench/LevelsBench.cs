@@ -31,6 +31,7 @@ public sealed class LevelsBench : IBench
         var speeds = new double[count];
         int won = 0;
         long bytes = 0, frames = 0, libraryBytes = 0;
+        long playFramesBefore = 0, playBytesBefore = 0, allocatingBefore = 0;
         using var session = new PlaySession(seed);
         var player = new AutoPlayer(session.engine, session.pointer);
         if (Array.IndexOf(args, "trace") >= 0) player.trace = Console.WriteLine;
@@ -52,9 +53,15 @@ public sealed class LevelsBench : IBench
             gameSeconds[i] = outcome.gameSeconds;
             speeds[i] = outcome.gameSeconds / wall;
             if (outcome.won) won++;
-            Console.WriteLine($"level {level}: {(outcome.won ? "won" : "NOT WON")} in {outcome.gameSeconds:F1} s game time, {wall:F2} s real time ({speeds[i]:F1} times), {PerFrame(levelBytes, levelFrames)} bytes/frame ({PerFrame(levelBytes - levelLibrary, levelFrames)} ours)");
+            long playBytes = player.playBytes - playBytesBefore, playFrames = player.playFrames - playFramesBefore;
+            long allocating = player.playFramesAllocating - allocatingBefore;
+            (playBytesBefore, playFramesBefore, allocatingBefore) = (player.playBytes, player.playFrames, player.playFramesAllocating);
+            Console.WriteLine($"level {level}: {(outcome.won ? "won" : "NOT WON")} in {outcome.gameSeconds:F1} s game time, {wall:F2} s real time ({speeds[i]:F1} times), {PerFrame(levelBytes, levelFrames)} bytes/frame ({PerFrame(levelBytes - levelLibrary, levelFrames)} ours; {PerFrame(playBytes, playFrames)} while playing, in {Share(allocating, playFrames)} of its frames)");
         }
-        Console.WriteLine($"allocations: {PerFrame(libraryBytes, frames)} bytes/frame in the physics library's steps, {PerFrame(bytes - libraryBytes, frames)} ours");
+        // ours apart from the frames that build a level and show its win: those allocate once a level, play should not
+        long aroundPlay = bytes - libraryBytes - player.playBytes;
+        Console.WriteLine($"allocations: {PerFrame(libraryBytes, frames)} bytes/frame in the physics library's steps, {PerFrame(bytes - libraryBytes, frames)} ours " +
+            $"({PerFrame(player.playBytes, player.playFrames)} while playing, in {Share(player.playFramesAllocating, player.playFrames)} of its frames; {aroundPlay / 1024.0 / Math.Max(1, count):F0} KB a level at its start and end)");
         Console.WriteLine($"levels: won {won}/{count}, median {Median(gameSeconds):F1} s game time, speed {Median(speeds):F1} times real time, allocated {(double)bytes / Math.Max(1, frames):F0} bytes/frame");
     }
 
@@ -65,6 +72,8 @@ public sealed class LevelsBench : IBench
     }
 
     private static string PerFrame(long bytes, long frames) => ((double)bytes / Math.Max(1, frames)).ToString("F0");
+
+    private static string Share(long part, long whole) => $"{100.0 * part / Math.Max(1, whole):F1} %";
 
     private static double Median(double[] values)
     {

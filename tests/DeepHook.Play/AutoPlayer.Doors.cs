@@ -15,6 +15,7 @@ public sealed partial class AutoPlayer
     // the battery is let go this high over the handle's centre, a little above resting on it
     private const float dropHeight = 1.3f;
     private const float dropSlack = 0.35f;
+    private const float settledSpeed = 1f;
     // how far under the hook a held block hangs, and how much higher the hook first comes over the handle
     private const float hangLength = 1.15f;
     private const float overHeight = 1.5f;
@@ -33,15 +34,18 @@ public sealed partial class AutoPlayer
     /// </summary>
     private bool OpenDoor(float end)
     {
-        if (!doors.Choose(out var handle, out var battery, out var inTheWay)) return inTheWay is { } wall && BlastTheWay(wall, end);
+        bool chosen = doors.Choose(out var handle, out var battery, out var inTheWay);
+        if (ClearHandle(doors.shutHandle, chosen ? battery : null, end)) return true;
+        if (!chosen) return inTheWay is { } wall && BlastTheWay(wall, end);
         trace?.Invoke($"{Time.time:F1} carry the battery at {battery.mainRb.position} onto the door handle at {handle.mainRb.position}");
+        float was = Vector2.Distance(battery.mainRb.position, handle.mainRb.position);
         if (Bring(battery, handle, end)) LowerOnto(battery, handle, end);
         pointer.Release();
         Frames(tapGapFrames);
         if (hook.IsConnectedWith(battery.mainRb)) Drop();
         for (int f = 0; f < switchSeconds / FrameSeconds && !handle.powered; f++) Frame();
         trace?.Invoke($"{Time.time:F1}   the door {(handle.powered ? "is open" : "stays shut")}; the battery at {battery.mainRb.position}");
-        if (!handle.powered) doors.Failed();
+        if (!handle.powered) doors.Failed(was, Vector2.Distance(battery.mainRb.position, handle.mainRb.position));
         return true;
     }
 
@@ -125,9 +129,11 @@ public sealed partial class AutoPlayer
         }
     }
 
-    // the battery hangs just over the handle, or lies against it from above, so that let go it comes to rest on it
+    // the battery hangs still just over the handle, or lies against it from above, so that let go it comes to rest on it
     private static bool OnTop(RockBattery battery, RockDoorHandle handle)
     {
+        // a battery let go while it swings on the hook flies on off the handle
+        if (battery.mainRb.velocity.Length() > settledSpeed) return false;
         var offset = battery.mainRb.position - handle.mainRb.position;
         if (handle.power > 0f && offset.Y > 0.5f) return true;
         return Math.Abs(offset.X) < dropSlack && Math.Abs(offset.Y - dropHeight) < dropSlack;
@@ -140,7 +146,10 @@ public sealed partial class AutoPlayer
         return new Vector2(finger.X, Math.Min(finger.Y, Config.topLimit - deliveryClearance));
     }
 
-    private static bool NearBattery(Vector2 at)
+    /// <summary>A door shuts the hero in: a battery must be brought onto its handle, and a blast near one breaks it.</summary>
+    internal bool batteryNeeded => doors.heroBehindDoor;
+
+    internal static bool NearBattery(Vector2 at)
     {
         foreach (var battery in GameObject.FindObjectsOfType<RockBattery>())
             if (battery.gameObject.activeInHierarchy && Vector2.Distance(battery.mainRb.position, at) < batteryBlastReach) return true;

@@ -8,35 +8,41 @@ using Microsoft.Xna.Framework;
 
 namespace DeepHook.Play;
 
-// A kill block welded into a mass beside the way: the hook tears the pair out of the mass, then drops it
-// onto the blocks in the hero's way, which the kill block destroys as it falls through them.
+// A kill block welded into a mass beside the way: the hook tears the pair out of the mass, then presses the
+// kill block onto the blocks in the hero's way, which it destroys at the touch.
 public sealed partial class AutoPlayer
 {
-    // a held block bent round its weld loads the weld more the longer the hook pulls
+    // a pair jammed in its mass loads its weld more the longer the hook pulls
     private const float tearSeconds = 40f;
-    private const float dropSeconds = 14f;
     private const float pullRise = 20f;
-    // how near the drop point the hook must be to let the pair fall
-    private const float dropReach = 0.6f;
-    private const int fallFrames = 90;
-    private const float rubSeconds = 8f;
-    private const int rubFrames = 90;
-    private const float rubRadius = 0.8f;
+    // a grab that loads the weld less than this share of its limit after so long is let go and made again
+    private const float loadSeconds = 8f;
+    private const float jamLoad = 0.1f;
+    private const int maxRetries = 6;
+    private const float moveSeconds = 5f;
+    private const float moveReach = 0.6f;
+    private const float pressSeconds = 20f;
+    private const int maxPresses = 4;
+    // within this of the block the kill block is led straight at it, and a bit past, so that it presses
+    private const float pressReach = 2.5f;
+    private const float pressDepth = 0.5f;
 
     private readonly KillRam rams = new();
 
-    /// <summary>Tears loose, or drops, a kill block beside the way to <paramref name="target"/>; false when there is none to use.</summary>
+    /// <summary>Tears loose, or presses onto the blocks in the way, a kill block beside the way to <paramref name="target"/> or the hero; false when there is none to use.</summary>
     private bool UseKillBlock(Destroyable target, float end)
     {
         var goal = target.GetRb();
         grid.Read(goal, null);
         if (!grid.FindRoute(hook.rb!.position, goal.position, reach)) return false;
         if (rams.FindLoose(grid, out var loose, out var carrier, out var block)) return DropOnto(loose, carrier, block, goal, end);
-        if (!rams.Find(grid, out var kill, out var holder)) return false;
+        if (LooseForHero(goal, end)) return true;
+        grid.Read(goal, null);
+        if (!grid.FindRoute(hook.rb!.position, goal.position, reach) || !rams.Find(grid, out var kill, out var holder)) return false;
         rams.Used(kill);
         trace?.Invoke($"{Time.time:F1} tear the kill block at {kill.mainRb.position} out of its mass, on the way to {goal.gameObject.name}");
         if (!SendHook(holder)) return true;
-        Carry(kill, holder, null, Math.Min(end, Time.time + tearSeconds));
+        Tear(kill, holder, Math.Min(end, Time.time + tearSeconds));
         bool torn = Gone(kill) || KillRam.Loose(kill, holder);
         trace?.Invoke($"{Time.time:F1}   the kill block is {(torn ? "loose" : "still held")}");
         if (torn && hook.IsConnectedWith(holder.mainRb) && HeroInTheWay(kill, out var heroBlock)) DropOnto(kill, holder, heroBlock, Hero()!.GetRb(), end);
@@ -44,7 +50,16 @@ public sealed partial class AutoPlayer
         return true;
     }
 
-    // The first block of a mass on the hero's way, for the loose pair to fall on.
+    // A loose pair pressed onto the blocks of a mass on the hero's way, when the target is someone else.
+    private bool LooseForHero(Rigidbody2D goal, float end)
+    {
+        if (Hero()?.GetRb() is not { } hero || hero == goal) return false;
+        grid.Read(hero, null);
+        if (!grid.FindRoute(hook.rb!.position, hero.position, reach) || !rams.FindLoose(grid, out var kill, out var holder, out var block)) return false;
+        return DropOnto(kill, holder, block, hero, end);
+    }
+
+    // The block of a mass on the hero's way nearest the kill block, for the loose pair to be pressed on.
     private bool HeroInTheWay(KillRock kill, out Rock block)
     {
         block = null!;
@@ -60,40 +75,98 @@ public sealed partial class AutoPlayer
         return null;
     }
 
-    // Brings the loose pair over the block and lets it fall.
+    // Takes the loose pair and presses the kill block onto the block, then onto each next block of a mass on the goal's way.
     private bool DropOnto(KillRock kill, Rock holder, Rock block, Rigidbody2D goal, float end)
     {
         rams.Used(kill);
-        var over = rams.DropPoint(block);
-        trace?.Invoke($"{Time.time:F1} drop the kill block on {holder.mainRb.position} from {over} onto the block at {block.mainRb.position}, on the way to {goal.gameObject.name}");
         if (!hook.IsConnectedWith(holder.mainRb) && !SendHook(holder)) return true;
-        Carry(kill, holder, over, Math.Min(end, Time.time + dropSeconds));
-        if (hook.IsConnectedWith(holder.mainRb)) Rub(kill, holder, block, Math.Min(end, Time.time + rubSeconds));
+        for (int n = 0; n < maxPresses && !Ended && hook.IsConnectedWith(holder.mainRb); n++)
+        {
+            trace?.Invoke($"{Time.time:F1} press the kill block at {kill.mainRb.position} onto the block at {block.mainRb.position}, on the way to {goal.gameObject.name}");
+            Press(kill, holder, block, Math.Min(end, Time.time + pressSeconds));
+            bool cleared = Gone(block) || !FieldGrid.Linked(block);
+            trace?.Invoke($"{Time.time:F1}   the block at {block.mainRb.position} {(cleared ? "is out of the way" : "held")}");
+            if (!cleared || !NextInTheWay(kill, goal, out block)) break;
+        }
         if (hook.IsConnectedWith(holder.mainRb)) Drop();
-        for (int i = 0; i < fallFrames && !Gone(block); i++) Frame();
-        trace?.Invoke($"{Time.time:F1}   the block at {block.mainRb.position} {(Gone(block) ? "broke" : "held")}");
         return true;
     }
 
-    // Leads the hook to the holder; once it holds it, pulls it up, which bends the pair round its weld until
-    // the weld gives, or, with a drop point, carries the pair there.
-    private void Carry(KillRock kill, Rock holder, Vector2? dropAt, float until)
+    // The next block of a mass on the way to the goal, for the held pair.
+    private bool NextInTheWay(KillRock kill, Rigidbody2D goal, out Rock block)
+    {
+        block = null!;
+        grid.Read(goal, Held());
+        return grid.FindRoute(hook.rb!.position, goal.position, reach) && rams.InTheWay(grid, kill, out block);
+    }
+
+    // Leads the hook so that the kill block it holds by its holder comes onto the block: along a route while far,
+    // then straight to where the hook stands when the kill block lies on the block.
+    private void Press(KillRock kill, Rock holder, Rock block, float until)
     {
         var at = hook.rb!.position;
+        pointer.Press(PressAt(spots.Near(at, holder.mainRb, at)));
+        for (int f = 0; !Ended && Time.time < until && !Gone(block) && FieldGrid.Linked(block) && !Gone(kill) && hook.IsConnectedWith(holder.mainRb); f++)
+        {
+            if (f % replanFrames == 0)
+            {
+                var hookAt = hook.rb!.position;
+                var onto = block.mainRb.position - kill.mainRb.position;
+                var stand = hookAt + onto + SafeNormal(onto) * pressDepth;
+                if (onto.Length() > pressReach) PlanTo(stand, ref at);
+                else at = stand;
+                pointer.MoveTo(Screen(spots.Near(at, holder.mainRb, hookAt)));
+            }
+            Frame();
+            if (!RefilledOnTheWay()) break;
+        }
+        pointer.Release();
+        Frame();
+    }
+
+    private static Vector2 SafeNormal(Vector2 v) => v.LengthSquared() > 1e-6f ? Vector2.Normalize(v) : Vector2.Zero;
+
+    // Leads the hook to the holder; once it holds it, pulls it up. A steady pull never tears the weld: it gives
+    // only when a hard grab has knocked the pair over in its mass so that the pull jams it, which loads the weld
+    // more every second. A grab that loads nothing is let go, and the hook strikes the holder again from further off.
+    private void Tear(KillRock kill, Rock holder, float until)
+    {
+        var at = hook.rb!.position;
+        var home = holder.mainRb.position;
+        var upright = kill.mainRb.position - home;
+        float heldSince = float.MaxValue;
+        float moveUntil = 0f;
+        Vector2 moveTo = default;
+        int retries = 0;
         pointer.Press(PressAt(spots.Near(at, null, at)));
         for (int f = 0; !Ended && Time.time < until; f++)
         {
             if (hook.state == HookStates.READY || hook.pullLock || Gone(kill) || Gone(holder)) break;
             if (Held() is { } held && held != holder.mainRb) break;
             bool holding = hook.IsConnectedWith(holder.mainRb);
-            if (dropAt is { } point ? holding && Vector2.Distance(hook.rb!.position, point) < dropReach : holding && KillRam.Loose(kill, holder)) break;
+            if (holding && KillRam.Loose(kill, holder)) break;
+            if (!holding) heldSince = float.MaxValue;
+            else if (heldSince == float.MaxValue) heldSince = Time.time;
+            if (holding && Time.time - heldSince > loadSeconds && retries < maxRetries && KillRam.WeldLoad(holder) < jamLoad)
+            {
+                retries++;
+                moveTo = rams.RunUp(home, upright, hook.rb!.position);
+                trace?.Invoke($"{Time.time:F1}   the weld takes no load ({KillRam.WeldLoad(holder):F2}): strike the holder again from {moveTo}");
+                pointer.Release();
+                for (int drops = 0; drops < maxDrops && hook.IsConnectedWith(holder.mainRb); drops++) Drop();
+                moveUntil = Time.time + moveSeconds;
+                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
+                continue;
+            }
             if (f % replanFrames == 0)
             {
                 var hookAt = hook.rb!.position;
-                if (holding && dropAt is { } drop) PlanTo(drop, ref at);
-                else if (holding) at = hookAt + Vector2.UnitY * pullRise;
+                if (Time.time < moveUntil && Vector2.Distance(hookAt, moveTo) < moveReach) moveUntil = 0f;
+                bool moving = Time.time < moveUntil;
+                if (holding) at = hookAt + Vector2.UnitY * pullRise;
+                else if (moving) Plan(holder.mainRb, moveTo, ref at);
                 else Plan(holder.mainRb, ref at);
-                pointer.MoveTo(Screen(spots.Near(at, holder.mainRb, hookAt)));
+                pointer.MoveTo(Screen(spots.Near(at, moving ? null : holder.mainRb, hookAt)));
             }
             Frame();
             if (!RefilledOnTheWay()) break;
@@ -113,26 +186,6 @@ public sealed partial class AutoPlayer
         if (Ended || PopupUp() || hook.state == HookStates.READY) return false;
         pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
         return true;
-    }
-
-    // Presses the held pair down on the block, circling, so that the kill block comes round onto it.
-    private void Rub(KillRock kill, Rock holder, Rock block, float until)
-    {
-        var at = hook.rb!.position;
-        pointer.Press(PressAt(spots.Near(at, holder.mainRb, at)));
-        for (int f = 0; !Ended && Time.time < until && !Gone(block) && !Gone(kill) && hook.IsConnectedWith(holder.mainRb); f++)
-        {
-            if (f % replanFrames == 0)
-            {
-                float angle = f * MathF.Tau / rubFrames;
-                at = block.mainRb.position + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * rubRadius;
-                pointer.MoveTo(Screen(spots.Near(at, holder.mainRb, hook.rb!.position)));
-            }
-            Frame();
-            if (!RefilledOnTheWay()) break;
-        }
-        pointer.Release();
-        Frame();
     }
 
     /// <summary>Lets go of a block with a kill block welded to it rather than haul it home: the kill block would strike the roof, and it is a tool.</summary>

@@ -38,9 +38,7 @@ public sealed partial class AutoPlayer
         if (NearRoofLine(0f) is { } powerup && RoofGuard.FieldRising() && Exposed(powerup))
         {
             trace?.Invoke($"{Time.time:F1} the power-up at {powerup.mainRb.position} nears the roof line");
-            // the roof's panel takes taps just under the roof line: the hook is sent under the power-up
-            var at = powerup.mainRb.position;
-            Fetch(powerup, end, spots.Near(new Vector2(at.X, Math.Min(at.Y, Config.topLimit - tapDepth)), null, at));
+            FetchUnderRoof(powerup, end);
             return true;
         }
         if (NearRoofLine(holdSeconds) is not { } coming) return false;
@@ -51,6 +49,13 @@ public sealed partial class AutoPlayer
         }
         Frames(idleFrames);
         return true;
+    }
+
+    /// <summary>Fetches the block; the roof's panel takes taps just under the roof line, so the hook is sent under it.</summary>
+    internal void FetchUnderRoof(Rock block, float end)
+    {
+        var at = block.mainRb.position;
+        Fetch(block, end, spots.Near(new Vector2(at.X, Math.Min(at.Y, Config.topLimit - tapDepth)), null, at));
     }
 
     // The power-up the field brings within the band under the roof line in the next seconds, life first.

@@ -294,8 +294,8 @@ public sealed partial class AutoPlayer
         {
             idleTold = Time.time;
             trace($"{Time.time:F1} nothing to do{(wall is { } at ? $": the wall at {at} stays" : "")}");
-            grid.Read(null, null);
-            trace(FieldSketch.Draw(grid, hook.rb!.position, wall ?? Vector2.Zero, wall));
+            sketchGrid.Read(null, null);
+            trace(FieldSketch.Draw(sketchGrid, hook.rb!.position, wall ?? Vector2.Zero, wall));
         }
         Frames(idleFrames);
     }

@@ -32,7 +32,7 @@ public sealed partial class AutoPlayer
     // The grid around a wedged load, as its haul reads it.
     private void TraceWedge(Rigidbody2D load, Vector2 finger)
     {
-        grid.Read(null, load);
-        trace!(FieldSketch.Draw(grid, hook.rb!.position, finger, load.position));
+        sketchGrid.Read(null, load);
+        trace!(FieldSketch.Draw(sketchGrid, hook.rb!.position, finger, load.position));
     }
 }

@@ -61,6 +61,8 @@ public sealed partial class AutoPlayer
     private readonly Engine engine;
     private readonly ScriptedInput pointer;
     private readonly FieldGrid grid = new();
+    // the trace reads the field into a grid of its own, so that tracing leaves the play as it is
+    private readonly FieldGrid sketchGrid = new();
     private readonly VillainHunter villain;
     private readonly Digger digger;
     private readonly ChargeSetter charges;
@@ -108,6 +110,17 @@ public sealed partial class AutoPlayer
     /// <summary>What the game allocated in those frames, the player's own looking and planning left out.</summary>
     public long gameBytes { get; private set; }
 
+    /// <summary>Frames run while a level was being played, from its start message gone to its end (the level's build and its after-win screens left out).</summary>
+    public long playFrames { get; private set; }
+
+    /// <summary>What the game allocated in <see cref="playFrames"/>, the physics library's steps left out.</summary>
+    public long playBytes { get; private set; }
+
+    /// <summary>How many of <see cref="playFrames"/> allocated anything of the game's.</summary>
+    public long playFramesAllocating { get; private set; }
+
+    private bool playing;
+
     private static GameController gc => Config.gc!;
 
     internal static HookHead hook => Config.gc!.hookHead!;
@@ -133,7 +146,9 @@ public sealed partial class AutoPlayer
         float end = start + maxGameSeconds;
         // game time stands still behind popups and panels: real frames are bounded too
         long lastFrame = frames + (long)(maxGameSeconds / FrameSeconds) * 2;
+        playing = true;
         while (!Ended && Time.time < end && frames < lastFrame) Turn(end);
+        playing = false;
         pointer.Release();
         bool won = Config.gc.IsAlive() && gc.levelSucceeded;
         Array.Clear(skipped);
@@ -180,7 +195,7 @@ public sealed partial class AutoPlayer
             if (hook.IsConnectedWith(minion.rb)) Drop();
             return;
         }
-        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle()) || shaft.Turn(Muzzle(), end)) return;
+        if (shooters.Turn(Muzzle()) || roofBomber.Turn(Muzzle(), end) || shaft.Turn(Muzzle(), end)) return;
         if (OpenDoor(end)) return;
         var target = ChooseTarget(out var wall);
         if (target != null)
@@ -299,7 +314,11 @@ public sealed partial class AutoPlayer
             bool stuck = Time.time - progressAt > stuckSeconds;
             if (stuck && target == null && Held() == null && reroutes > 0 && swipes++ < maxSwipes)
             {
-                if (!Unpinch()) SwipeUp();
+                if (!Unpinch())
+                {
+                    Sidestep();
+                    SwipeUp();
+                }
                 if (hook.state == HookStates.READY) break;
                 pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
                 progressAt = Time.time;
@@ -414,8 +433,8 @@ public sealed partial class AutoPlayer
     {
         var held = Held();
         trace!($"{Time.time:F1}   steering ends: {(hauling ? "hauling" : "approaching")}, hook at {hook.rb!.position}, finger at {finger}, route cost {bestLeft}, holding {held?.gameObject.name ?? "nothing"}, state {hook.state}, destination {gc.canon!.controlDestination}, block {gc.canon.blockControl}, on UI {gc.canon.startedOnUi}, paused {hook.outOfElecPause}, velocity {hook.rb.velocity}");
-        grid.Read(target?.GetRb(), held);
-        trace(FieldSketch.Draw(grid, hook.rb!.position, finger, target?.GetRb()?.position));
+        sketchGrid.Read(target?.GetRb(), held);
+        trace(FieldSketch.Draw(sketchGrid, hook.rb!.position, finger, target?.GetRb()?.position));
     }
 
     /// <summary>Where the finger goes next on the way to the body (or to the roof); answers the route's cost, which falls as the hook gets on.</summary>
@@ -438,7 +457,7 @@ public sealed partial class AutoPlayer
         int chosen = Math.Min(1, last);
         for (int i = Math.Min(last, lookAheadPoints); i > 1; i--)
         {
-            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
+            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb) || carrying && held != null && !LoadClear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
             chosen = i;
             break;
         }
@@ -454,7 +473,14 @@ public sealed partial class AutoPlayer
         float length = way.Length();
         if (length < 0.01f) return true;
         if (held != null && (grid.CrossesTrap(from, to) || grid.PassesDeath(from, to))) return false;
-        int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
+        return CastClear(from, hookRadius, way, wallMask, held, target);
+    }
+
+    // No fixed body in a circle's sweep along the way but the load and the body sought.
+    private bool CastClear(Vector2 from, float radius, Vector2 way, int mask, Rigidbody2D? held, Rigidbody2D? target)
+    {
+        float length = way.Length();
+        int n = Physics2D.CircleCastNonAlloc(from, radius, way / length, castHits, length, mask);
         for (int i = 0; i < n; i++)
         {
             var c = castHits[i].collider;
@@ -506,6 +532,9 @@ public sealed partial class AutoPlayer
             blockedCost = cost;
         }
     }
+
+    /// <summary>Whether the body is still in play and not given up for a while.</summary>
+    internal bool Wanted(Destroyable body) => Available(body);
 
     private bool Available(Destroyable body)
     {
@@ -670,10 +699,20 @@ public sealed partial class AutoPlayer
 
     private void Frame()
     {
+        long library = Physics2D.libraryAllocatedBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();
         if (frameStep != null) frameStep();
         else engine.Frame(FrameSeconds);
-        gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        gameBytes += spent;
         frames++;
+        if (playing) CountPlayFrame(spent - (Physics2D.libraryAllocatedBytes - library));
+    }
+
+    private void CountPlayFrame(long ours)
+    {
+        playFrames++;
+        playBytes += ours;
+        if (ours > 0) playFramesAllocating++;
     }
 }

@@ -17,8 +17,11 @@ internal sealed class DoorOpener
 {
     // a battery this near a handle already feeds it
     private const float feedReach = 1.2f;
-    // a door that stayed shut after a carry is tried again only after a while
+    // a door that stayed shut after a carry is tried again only after a while, or at once when the carry brought
+    // the battery this much nearer the handle
     private const float retrySeconds = 20f;
+    private const float nearerRetrySeconds = 1f;
+    private const float nearerBy = 1f;
 
     private readonly FieldGrid grid = new();
     private readonly Collider2D[] near = new Collider2D[8];
@@ -26,6 +29,9 @@ internal sealed class DoorOpener
 
     /// <summary>At the last choice the hero was shut in and a door was shut: bombs at the hero's walls are wasted until it opens.</summary>
     public bool heroBehindDoor { get; private set; }
+
+    /// <summary>At the last choice, the handle of the door that shuts the hero in, or null.</summary>
+    public RockDoorHandle? shutHandle { get; private set; }
 
     /// <summary>Forgets the last level.</summary>
     public void Reset() => nextTry = 0f;
@@ -40,8 +46,9 @@ internal sealed class DoorOpener
         battery = null!;
         handle = null!;
         inTheWay = null;
-        heroBehindDoor = HeroShutIn() && ShutHandle() is not null;
-        if (Time.time < nextTry || !heroBehindDoor || ShutHandle() is not { } shut) return false;
+        shutHandle = HeroShutIn() ? ShutHandle() : null;
+        heroBehindDoor = shutHandle != null;
+        if (Time.time < nextTry || shutHandle is not { } shut) return false;
         handle = shut;
         if (BatteryFor(shut, out inTheWay) is not { } chosen) return false;
         battery = chosen;
@@ -57,8 +64,8 @@ internal sealed class DoorOpener
         grid.MarkStuck(corner - otherHalf, corner + otherHalf);
     }
 
-    /// <summary>The door stayed shut: it is left for a while.</summary>
-    public void Failed() => nextTry = Time.time + retrySeconds;
+    /// <summary>The door stayed shut: it is left for a while, unless the battery came from <paramref name="was"/> to <paramref name="now"/> that much nearer the handle.</summary>
+    public void Failed(float was, float now) => nextTry = Time.time + (was - now > nearerBy ? nearerRetrySeconds : retrySeconds);
 
     private bool HeroShutIn()
     {

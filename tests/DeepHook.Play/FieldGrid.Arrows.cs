@@ -29,7 +29,7 @@ public sealed partial class FieldGrid
             if (arrowAt[cell] >= 0) arrowCost[cell] = PushEnd(cell);
     }
 
-    private static bool Pushes(RockArrow arrow) =>
+    internal static bool Pushes(RockArrow arrow) =>
         arrow.IsAlive() && arrow.gameObject.activeInHierarchy && !arrow.inDestroyProcess && arrow.powerZoneGo is { activeSelf: true };
 
     // Follows the pushes from the arrow's cell to where the load comes to rest, two cells past the last

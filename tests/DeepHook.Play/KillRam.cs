@@ -10,10 +10,10 @@ namespace DeepHook.Play;
 
 /// <summary>
 /// Finds the uses of a loose kill block welded onto a grabbable block. A kill block destroys every
-/// breakable block it touches but the one welded to it, so the pair is a drill: let fall onto blocks held
+/// breakable block it touches but the one welded to it, so the pair is a drill: pressed onto blocks held
 /// fast by links to walls, which no pull of the hook tears, it breaks through them. While the pair is still
-/// welded into a mass beside the way, the hook first tears it out; then it takes the pair over the first
-/// block of a mass on the way and lets it fall, with the hero and the friends well clear of its fall.
+/// welded into a mass beside the way, the hook first tears it out; then it presses the kill block onto the
+/// blocks of the masses on the way, nearest first, with the hero and the friends well clear of them.
 /// </summary>
 internal sealed class KillRam
 {
@@ -21,8 +21,10 @@ internal sealed class KillRam
     private const float nearWay = 1.6f;
     private const int maxUses = 8;
     private const float probeSize = 0.7f;
-    // the hook holds the pair this far over the blocks it is to fall on
-    private const float dropHeight = 2f;
+    // the hook strikes the holder from this far to its side and this far up toward the kill block
+    private const float runSide = 1.9f;
+    private const float runLift = 1.05f;
+    private const float runProbe = 0.4f;
     // a kill block this near a friend or the hero could touch them
     private const float spareDistance = 2.5f;
 
@@ -77,14 +79,15 @@ internal sealed class KillRam
         return false;
     }
 
-    /// <summary>The breakable block of a mass in the linked corner of the last route nearest its end, clear of the hero's and the friends' ways; false when there is none.</summary>
+    /// <summary>The breakable block of a mass in a linked corner of the last route nearest the kill block, clear of the hero's and the friends' ways; false when there is none.</summary>
     public bool InTheWay(FieldGrid grid, KillRock kill, out Rock block)
     {
         block = null!;
+        float best = float.MaxValue;
         int mask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
         var size = new Vector2(probeSize, probeSize);
-        // from the body's end of the route: the blocks that shut it in come first
-        for (int i = grid.RouteLength - 1; i >= 1; i--)
+        var from = kill.mainRb.position;
+        for (int i = 1; i < grid.RouteLength; i++)
         {
             if (grid.RouteCornerCost(i) < FieldGrid.LinkedCost || grid.RouteCornerCost(i) >= FieldGrid.WallCost) continue;
             for (int dx = -1; dx <= 1; dx += 2)
@@ -96,11 +99,53 @@ internal sealed class KillRam
                         if (hits[k].isTrigger || hits[k].GetComponent<Rock>() is not { destructable: true, bouncing: false } rock || rock == kill || Holder(kill) == rock) continue;
                         // an explosive would go off at the touch, too near whoever the way leads to
                         if (rock is RockExplosive || rock.mainRb.isKinematic || rock.IsAbsorbable() || !FieldGrid.Linked(rock) || Endangers(rock.mainRb.position)) continue;
+                        float d = Vector2.Distance(rock.mainRb.position, from);
+                        if (d >= best) continue;
+                        best = d;
                         block = rock;
-                        return true;
                     }
                 }
         }
+        return block != null;
+    }
+
+    /// <summary>The greatest load, as a share of its limit, on a weld that holds the holder in its mass (not the kill block's).</summary>
+    public static float WeldLoad(Rock holder)
+    {
+        float load = 0f;
+        for (int i = 0; i < 2; i++)
+        {
+            if (holder.connectedTo[i] is { } to && to is not KillRock) load = Math.Max(load, holder.torques[i] / holder.TorqueLimit(holder.life + to.life));
+            if (holder.connectedFrom[i] is { } from && from is not KillRock) load = Math.Max(load, from.torques[i] / from.TorqueLimit(from.life + holder.life));
+        }
+        return load;
+    }
+
+    /// <summary>
+    /// Where the hook starts a strike at the holder from: above and off to the side of it the hook is on (else the
+    /// other), where there is room; <paramref name="upright"/> is the kill block's first offset from the holder.
+    /// </summary>
+    public Vector2 RunUp(Vector2 home, Vector2 upright, Vector2 hookAt)
+    {
+        var side = new Vector2(upright.Y, -upright.X);
+        if (side.LengthSquared() < 1e-6f) side = Vector2.UnitX;
+        side.Normalize();
+        if (Vector2.Dot(hookAt - home, side) < 0f) side = -side;
+        int mask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
+        var lift = upright * runLift;
+        for (int s = 1; s >= -1; s -= 2)
+        {
+            var from = home + side * (s * runSide) + lift;
+            if (!Blocked(from, mask)) return from;
+        }
+        return home + side * runSide + lift;
+    }
+
+    private bool Blocked(Vector2 at, int mask)
+    {
+        int n = Physics2D.OverlapCircleNonAlloc(at, runProbe, hits, mask);
+        for (int i = 0; i < n; i++)
+            if (!hits[i].isTrigger) return true;
         return false;
     }
 
@@ -131,22 +176,6 @@ internal sealed class KillRam
     {
         for (int i = 0; i < 2; i++)
             if (block.connectedTo[i] is KillRock { mainRb.isKinematic: false } || block.connectedFrom[i] is KillRock { mainRb.isKinematic: false }) return true;
-        return false;
-    }
-
-    /// <summary>Where the pair is let fall onto the block: over the top of the column of breakable blocks it heads.</summary>
-    public Vector2 DropPoint(Rock block)
-    {
-        var at = block.mainRb.position;
-        while (BreakableAt(at + Vector2.UnitY)) at += Vector2.UnitY;
-        return at + Vector2.UnitY * dropHeight;
-    }
-
-    private bool BreakableAt(Vector2 at)
-    {
-        int n = Physics2D.OverlapBoxNonAlloc(at, new Vector2(probeSize, probeSize), 0f, hits, Physics2D.GetLayerCollisionMask(Layers.HOOK));
-        for (int i = 0; i < n; i++)
-            if (!hits[i].isTrigger && hits[i].GetComponent<Rock>() is { destructable: true, bouncing: false } rock && !rock.mainRb.isKinematic && rock is not KillRock) return true;
         return false;
     }
 

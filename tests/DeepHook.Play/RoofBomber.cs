@@ -1,4 +1,5 @@
 using DeepHook.Arsenal;
+using DeepHook.Blocks;
 using DeepHook.Characters;
 using DeepHook.Core;
 using DeepHook.Field;
@@ -19,6 +20,8 @@ public sealed class RoofBomber
 {
     // how far under the roof line a block must be for the next push to bring it there
     private const float nearRoof = 7f;
+    // an anchored one is shot from further down: a row of them takes a shot each
+    private const float anchoredNearRoof = 11f;
     private const float roofGap = 1.2f;
     private const float weakLife = 360f;
     // bombs kept back for walls that shut the bodies in
@@ -31,9 +34,15 @@ public sealed class RoofBomber
     private const float quakeReach = 4f;
     private const float quakeNearRoof = 10f;
 
+    // bombs bought for the roof in a level, the store's other visits left for walls
+    private const int bombsPerPurchase = 10;
+    private const int maxPurchases = 2;
+
     private readonly AutoPlayer player;
     private readonly Func<Vector2, Vector2, Rock?> firstOnLine;
     private float nextShot;
+    private GameController? boughtIn;
+    private int purchases;
 
     /// <summary><paramref name="firstOnLine"/> answers the block a shot meets first on its way between two points.</summary>
     public RoofBomber(AutoPlayer player, Func<Vector2, Vector2, Rock?> firstOnLine)
@@ -45,7 +54,7 @@ public sealed class RoofBomber
     private static GameController gc => Config.gc!;
 
     /// <summary>Fires a bomb at the weak block nearest the roof when one is in the line of fire; true when it fired.</summary>
-    public bool Turn(Vector2 muzzle)
+    public bool Turn(Vector2 muzzle, float end)
     {
         if (Time.time < nextShot || !RoofGuard.FieldRising()) return false;
         nextShot = Time.time + retrySeconds;
@@ -54,9 +63,35 @@ public sealed class RoofBomber
             player.FireBomb(TBombs.QUAKE, mass);
             return true;
         }
-        if (Strong() is not int kind || Target(muzzle) is not { } target) return false;
+        var target = Target(muzzle, out var clearFirst, out var behind);
+        if (target == null)
+        {
+            if (clearFirst == null || !Armed(behind!)) return false;
+            player.FetchUnderRoof(clearFirst, end);
+            return true;
+        }
+        if (Strong() is not int kind)
+        {
+            if (!Armed(target)) return false;
+            purchases++;
+            if (!player.BuyBombs(TBombs.NORMAL, bombsPerPurchase)) return false;
+            kind = TBombs.NORMAL;
+        }
         player.FireBomb(kind, target.mainRb.position);
         return true;
+    }
+
+    // Bombs held for the block, or for an anchored one bought in the store: it costs the roof twice what a
+    // big bomb costs the wallet to spare it.
+    private bool Armed(Rock target)
+    {
+        if (Strong() != null) return true;
+        if (boughtIn != gc)
+        {
+            boughtIn = gc;
+            purchases = 0;
+        }
+        return Anchored(target) && purchases < maxPurchases && AutoPlayer.WalletPays(TBombs.NORMAL);
     }
 
     /// <summary>
@@ -101,10 +136,14 @@ public sealed class RoofBomber
 
     private static readonly int[] strongKinds = [TBombs.NORMAL, TBombs.DEFUSED, TBombs.BOUNCE];
 
-    private Rock? Target(Vector2 muzzle)
+    // The weak block most worth a shot that one reaches; with none, what the hook takes first out of the line
+    // of fire or the blast of the best of them: a coin, off which shots glance, or a power-up.
+    private Rock? Target(Vector2 muzzle, out Rock? clearFirst, out Rock? behind)
     {
         Rock? best = null;
-        float bestWorth = 0f;
+        float bestWorth = 0f, clearWorth = 0f;
+        clearFirst = null;
+        behind = null;
         foreach (var rock in GameObject.FindObjectsOfType<Rock>())
         {
             if (!Weak(rock)) continue;
@@ -112,29 +151,47 @@ public sealed class RoofBomber
             float worth = Anchored(rock) ? 2f : 1f;
             // the nearer the roof, the sooner it costs
             worth += (at.Y - (Config.topLimit - nearRoof)) / nearRoof;
-            if (worth <= bestWorth || NearSomethingToSave(at) || firstOnLine(muzzle, at) != rock) continue;
-            best = rock;
-            bestWorth = worth;
+            if (worth <= bestWorth || ArrowShots.Turned(muzzle, at)) continue;
+            var kept = NearSomethingToSave(at);
+            if (kept is Diamond) continue;
+            var first = firstOnLine(muzzle, at);
+            if (kept == null && first == rock)
+            {
+                best = rock;
+                bestWorth = worth;
+            }
+            else if ((kept as Rock ?? Takeable(first)) is { } blocker && worth > clearWorth)
+            {
+                clearFirst = blocker;
+                behind = rock;
+                clearWorth = worth;
+            }
         }
         return best;
     }
+
+    // A coin runs up the cable at the hook's touch; a power-up is brought home.
+    private Rock? Takeable(Rock? block) =>
+        block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false } && player.Wanted(block) ? block : null;
 
     private static bool Weak(Rock rock)
     {
         if (rock.inDestroyProcess || !rock.gameObject.activeInHierarchy || !rock.destructable || rock.bouncing || rock.goThroughTop || rock.breaksOnTop) return false;
         if (rock.powerUp >= 0 || rock.GetDamagesTop() <= 0f || rock.GetDestroyType() == (int)TRocks.EXPLOSIVE || rock.life > weakLife || rock.mainRb == null) return false;
         float y = rock.mainRb.position.Y;
-        return y > Config.topLimit - nearRoof && y < Config.topLimit - roofGap;
+        return y > Config.topLimit - (Anchored(rock) ? anchoredNearRoof : nearRoof) && y < Config.topLimit - roofGap;
     }
 
     private static bool Anchored(Rock rock) => rock.staticBlock || rock.staticBasic;
 
-    private static bool NearSomethingToSave(Vector2 at)
+    // What the blast at the point would take that is worth more than the shot: a character, or a power-up the
+    // hook may still bring home.
+    private Destroyable? NearSomethingToSave(Vector2 at)
     {
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
-            if (d.rb != null && Vector2.Distance(d.rb.position, at) < keepClear) return true;
+            if (d.rb != null && Vector2.Distance(d.rb.position, at) < keepClear) return d;
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
-            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && Vector2.Distance(r.mainRb.position, at) < keepClear) return true;
-        return false;
+            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && player.Wanted(r) && Vector2.Distance(r.mainRb.position, at) < keepClear) return r;
+        return null;
     }
 }

@@ -32,6 +32,8 @@ internal sealed class ShooterBomber(AutoPlayer player)
         {
             if (!shooter.gameObject.activeInHierarchy || shooter.inDestroyProcess || shooter.rb is not { } body || body.position.Y > Config.topLimit) continue;
             if (player.FirstColliderOnShotLine(muzzle, body.position)?.attachedRigidbody != body) continue;
+            // a battery the door needs breaks in the blast, and with it the way to the hero
+            if (player.batteryNeeded && AutoPlayer.NearBattery(body.position)) continue;
             player.trace?.Invoke($"{Time.time:F1} bomb the shooter at {body.position}");
             player.FireBomb(kind, body.position);
             return true;

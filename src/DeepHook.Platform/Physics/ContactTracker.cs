@@ -161,9 +161,11 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>Drops every pair and queued callback (the world is shutting down).</summary>
+    /// <summary>Drops every queued callback and ends every pair (the world is made anew or shuts down); the pairs go back to the pool for the next world.</summary>
     public void Clear()
     {
+        foreach (var pair in pairs.Values) Release(pair);
+        foreach (var pair in closed) Release(pair);
         pairs.Clear();
         active.Clear();
         closed.Clear();

@@ -18,6 +18,7 @@ public partial class HookHead
     private const float particlesOffDelay = 3f;
     private const int maxPowerupWalk = 30;
     private static readonly Vector3 hintOffset = new(3f, 0f, 0f);
+    private readonly WaitSeconds particlesOffWait = Wait.Seconds(particlesOffDelay);
 
     private void SetupGrabJoint()
     {
@@ -299,7 +300,7 @@ public partial class HookHead
 
     private IEnumerator HideMagnetParticlesLater()
     {
-        yield return Wait.Seconds(particlesOffDelay);
+        yield return particlesOffWait;
         psMagnetConnectionGo?.SetActive(false);
         detachCr = null;
     }

@@ -25,6 +25,8 @@ public partial class HookHead : MonoBehaviourBase
     private const float playZoneMargin = 0.5f;
     private const float parkMargin = 0.5f;
 
+    private readonly WaitSeconds disableWait = Wait.Seconds(disableDelay);
+
     public readonly Destroyable?[] conducted = new Destroyable?[100];
     public Rigidbody2D? rb;
     public int state = HookStates.READY;
@@ -355,7 +357,7 @@ public partial class HookHead : MonoBehaviourBase
 
     private IEnumerator DisableWhenStillParked()
     {
-        yield return Wait.Seconds(disableDelay);
+        yield return disableWait;
         disableCr = null;
         if (state == HookStates.READY) gameObject.SetActive(false);
     }

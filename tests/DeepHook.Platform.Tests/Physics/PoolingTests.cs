@@ -78,6 +78,36 @@ public sealed class PoolingTests
     }
 
     [Fact]
+    public void The_touching_pairs_of_a_scene_loaded_again_are_the_pairs_of_the_scene_before()
+    {
+        using var engine = new Engine(seed: 1, rethrowErrors: true);
+        SceneManager.Register("pile", 0, scene =>
+        {
+            Wall("floor", new Vector2(0, -0.5f), 40, 1);
+            for (int i = 0; i < 12; i++) Box("box" + i, new Vector2(i * 1.5f - 9f, 0.5f + i % 3));
+        });
+        long PairBytesOfALoad()
+        {
+            engine.LoadSceneNow("pile");
+            long before = PhysicsWorld.Current.contacts.allocatedBytes;
+            Steps(engine, 60);
+            return PhysicsWorld.Current.contacts.allocatedBytes - before;
+        }
+        Assert.True(PairBytesOfALoad() > 0);
+
+        Assert.Equal(0, PairBytesOfALoad());
+        Assert.Equal(12, CountResting());
+    }
+
+    private static int CountResting()
+    {
+        int resting = 0;
+        for (int i = 0; i < 12; i++)
+            if (GameObject.Find("box" + i)!.GetComponent<Rigidbody2D>()!.position.Y is > 0.45f and < 0.55f) resting++;
+        return resting;
+    }
+
+    [Fact]
     public void A_pooled_block_with_its_link_joints_goes_out_of_play_and_back_at_its_sizes_without_allocating()
     {
         using var engine = new Engine(seed: 1, rethrowErrors: true);
