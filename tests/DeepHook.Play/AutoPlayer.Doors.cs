@@ -15,6 +15,7 @@ public sealed partial class AutoPlayer
     // the battery is let go this high over the handle's centre, a little above resting on it
     private const float dropHeight = 1.3f;
     private const float dropSlack = 0.35f;
+    private const float settledSpeed = 1f;
     // how far under the hook a held block hangs, and how much higher the hook first comes over the handle
     private const float hangLength = 1.15f;
     private const float overHeight = 1.5f;
@@ -34,7 +35,7 @@ public sealed partial class AutoPlayer
     private bool OpenDoor(float end)
     {
         bool chosen = doors.Choose(out var handle, out var battery, out var inTheWay);
-        if (ClearHandle(doors.shutHandle, end)) return true;
+        if (ClearHandle(doors.shutHandle, chosen ? battery : null, end)) return true;
         if (!chosen) return inTheWay is { } wall && BlastTheWay(wall, end);
         trace?.Invoke($"{Time.time:F1} carry the battery at {battery.mainRb.position} onto the door handle at {handle.mainRb.position}");
         float was = Vector2.Distance(battery.mainRb.position, handle.mainRb.position);
@@ -128,9 +129,11 @@ public sealed partial class AutoPlayer
         }
     }
 
-    // the battery hangs just over the handle, or lies against it from above, so that let go it comes to rest on it
+    // the battery hangs still just over the handle, or lies against it from above, so that let go it comes to rest on it
     private static bool OnTop(RockBattery battery, RockDoorHandle handle)
     {
+        // a battery let go while it swings on the hook flies on off the handle
+        if (battery.mainRb.velocity.Length() > settledSpeed) return false;
         var offset = battery.mainRb.position - handle.mainRb.position;
         if (handle.power > 0f && offset.Y > 0.5f) return true;
         return Math.Abs(offset.X) < dropSlack && Math.Abs(offset.Y - dropHeight) < dropSlack;

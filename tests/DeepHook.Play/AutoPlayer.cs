@@ -457,7 +457,7 @@ public sealed partial class AutoPlayer
         int chosen = Math.Min(1, last);
         for (int i = Math.Min(last, lookAheadPoints); i > 1; i--)
         {
-            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
+            if (!Clear(hookAt, grid.RoutePoint(i), held, targetRb) || carrying && held != null && !LoadClear(hookAt, grid.RoutePoint(i), held, targetRb)) continue;
             chosen = i;
             break;
         }
@@ -473,7 +473,14 @@ public sealed partial class AutoPlayer
         float length = way.Length();
         if (length < 0.01f) return true;
         if (held != null && (grid.CrossesTrap(from, to) || grid.PassesDeath(from, to))) return false;
-        int n = Physics2D.CircleCastNonAlloc(from, hookRadius, way / length, castHits, length, wallMask);
+        return CastClear(from, hookRadius, way, wallMask, held, target);
+    }
+
+    // No fixed body in a circle's sweep along the way but the load and the body sought.
+    private bool CastClear(Vector2 from, float radius, Vector2 way, int mask, Rigidbody2D? held, Rigidbody2D? target)
+    {
+        float length = way.Length();
+        int n = Physics2D.CircleCastNonAlloc(from, radius, way / length, castHits, length, mask);
         for (int i = 0; i < n; i++)
         {
             var c = castHits[i].collider;
@@ -525,6 +532,9 @@ public sealed partial class AutoPlayer
             blockedCost = cost;
         }
     }
+
+    /// <summary>Whether the body is still in play and not given up for a while.</summary>
+    internal bool Wanted(Destroyable body) => Available(body);
 
     private bool Available(Destroyable body)
     {

@@ -63,12 +63,11 @@ public sealed class RoofBomber
             player.FireBomb(TBombs.QUAKE, mass);
             return true;
         }
-        var target = Target(muzzle, out var coin, out var behindCoin);
+        var target = Target(muzzle, out var clearFirst, out var behind);
         if (target == null)
         {
-            if (coin == null || !Armed(behindCoin!)) return false;
-            // a coin runs up the cable at the hook's touch, and shots glance off it
-            player.FetchUnderRoof(coin, end);
+            if (clearFirst == null || !Armed(behind!)) return false;
+            player.FetchUnderRoof(clearFirst, end);
             return true;
         }
         if (Strong() is not int kind)
@@ -137,13 +136,14 @@ public sealed class RoofBomber
 
     private static readonly int[] strongKinds = [TBombs.NORMAL, TBombs.DEFUSED, TBombs.BOUNCE];
 
-    // The weak block most worth a shot that one reaches; with none, the coin in the line of the best of them.
-    private Rock? Target(Vector2 muzzle, out RockCoin? coin, out Rock? behindCoin)
+    // The weak block most worth a shot that one reaches; with none, what the hook takes first out of the line
+    // of fire or the blast of the best of them: a coin, off which shots glance, or a power-up.
+    private Rock? Target(Vector2 muzzle, out Rock? clearFirst, out Rock? behind)
     {
         Rock? best = null;
-        float bestWorth = 0f, coinWorth = 0f;
-        coin = null;
-        behindCoin = null;
+        float bestWorth = 0f, clearWorth = 0f;
+        clearFirst = null;
+        behind = null;
         foreach (var rock in GameObject.FindObjectsOfType<Rock>())
         {
             if (!Weak(rock)) continue;
@@ -151,22 +151,28 @@ public sealed class RoofBomber
             float worth = Anchored(rock) ? 2f : 1f;
             // the nearer the roof, the sooner it costs
             worth += (at.Y - (Config.topLimit - nearRoof)) / nearRoof;
-            if (worth <= bestWorth || NearSomethingToSave(at) || ArrowShots.Turned(muzzle, at)) continue;
+            if (worth <= bestWorth || ArrowShots.Turned(muzzle, at)) continue;
+            var kept = NearSomethingToSave(at);
+            if (kept is Diamond) continue;
             var first = firstOnLine(muzzle, at);
-            if (first == rock)
+            if (kept == null && first == rock)
             {
                 best = rock;
                 bestWorth = worth;
             }
-            else if (first is RockCoin inTheWay && worth > coinWorth)
+            else if ((kept as Rock ?? Takeable(first)) is { } blocker && worth > clearWorth)
             {
-                coin = inTheWay;
-                behindCoin = rock;
-                coinWorth = worth;
+                clearFirst = blocker;
+                behind = rock;
+                clearWorth = worth;
             }
         }
         return best;
     }
+
+    // A coin runs up the cable at the hook's touch; a power-up is brought home.
+    private Rock? Takeable(Rock? block) =>
+        block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false } && player.Wanted(block) ? block : null;
 
     private static bool Weak(Rock rock)
     {
@@ -178,12 +184,14 @@ public sealed class RoofBomber
 
     private static bool Anchored(Rock rock) => rock.staticBlock || rock.staticBasic;
 
-    private static bool NearSomethingToSave(Vector2 at)
+    // What the blast at the point would take that is worth more than the shot: a character, or a power-up the
+    // hook may still bring home.
+    private Destroyable? NearSomethingToSave(Vector2 at)
     {
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
-            if (d.rb != null && Vector2.Distance(d.rb.position, at) < keepClear) return true;
+            if (d.rb != null && Vector2.Distance(d.rb.position, at) < keepClear) return d;
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
-            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && Vector2.Distance(r.mainRb.position, at) < keepClear) return true;
-        return false;
+            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && player.Wanted(r) && Vector2.Distance(r.mainRb.position, at) < keepClear) return r;
+        return null;
     }
 }

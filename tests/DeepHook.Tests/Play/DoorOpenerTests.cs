@@ -13,15 +13,16 @@ public sealed class DoorOpenerTests
     private const int level = 12;
     private const float maxGameSeconds = 90f;
     private const int wall = RockMachine.unbreakableStaticCode;
-    private const int handleCode = 641, partCode = 642, redFence = 643;
+    private const int handleCode = 641, partCode = 642, redFence = 643, coinCode = 416;
 
     // plain blocks of 128 life, linked to the walls under them: a big bomb breaks one
     private const int lid = 'c';
     private const int bigBombs = 'A';
 
-    // The hero in a box of unbreakable blocks whose roof is a door; its handle at the box's corner, open above,
-    // and a battery up in the field on a ledge, or in a pocket shut by a lid of plain blocks, with big bombs to take.
-    private static int[][] ShutIn(bool lidded) =>
+    // The hero in a box of unbreakable blocks whose roof is a door; its handle at the box's corner, open above or
+    // with coins of the grid lying on it and on the door beside it, and a battery up in the field on a ledge, or
+    // in a pocket shut by a lid of plain blocks, with big bombs to take.
+    private static int[][] ShutIn(bool lidded, bool coined) =>
     [
         FieldRig.Empty,
         lidded ? FieldRig.Row((2, bigBombs)) : FieldRig.Empty,
@@ -31,8 +32,11 @@ public sealed class DoorOpenerTests
         lidded ? FieldRig.Row((10, wall), (13, wall)) : FieldRig.Empty,
         lidded ? FieldRig.Row((10, wall), (11, '0'), (13, wall)) : FieldRig.Row((12, '0')),
         FieldRig.Row((10, wall), (11, wall), (12, wall), (13, wall)),
-        FieldRig.Empty, FieldRig.Empty,
-        FieldRig.Row((4, handleCode), (5, partCode), (6, partCode), (7, partCode), (8, wall)),
+        FieldRig.Empty,
+        coined ? FieldRig.Row((4, coinCode), (5, coinCode)) : FieldRig.Empty,
+        coined
+            ? FieldRig.Row((3, wall), (4, handleCode), (5, partCode), (6, partCode), (7, partCode), (8, wall))
+            : FieldRig.Row((4, handleCode), (5, partCode), (6, partCode), (7, partCode), (8, wall)),
         FieldRig.Row((4, wall), (8, wall)),
         FieldRig.Row((4, wall), (6, '='), (8, wall)),
         FieldRig.Row((4, wall), (8, wall)),
@@ -102,12 +106,14 @@ public sealed class DoorOpenerTests
     }
 
     [Theory]
-    [InlineData(false)]
+    [InlineData(false, false)]
     // the lid is bombed open first
-    [InlineData(true)]
-    public void The_player_carries_the_battery_onto_the_handle_and_brings_the_hero_out_through_the_open_door(bool lidded)
+    [InlineData(true, false)]
+    // a battery that touches a coin fuses to it and hangs there, off the handle: the coins are taken first
+    [InlineData(false, true)]
+    public void The_player_carries_the_battery_onto_the_handle_and_brings_the_hero_out_through_the_open_door(bool lidded, bool coined)
     {
-        using var rig = new FieldRig(level, ShutIn(lidded));
+        using var rig = new FieldRig(level, ShutIn(lidded, coined));
         var handle = GameObject.FindObjectsOfType<RockDoorHandle>().Single();
         Assert.False(handle.powered);
 
