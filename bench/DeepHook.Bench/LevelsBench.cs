@@ -11,20 +11,22 @@ namespace DeepHook.Bench;
 public sealed class LevelsBench : IBench
 {
     public const int LevelCount = 30;
-    private const int seed = 1;
+    private const int defaultSeed = 1;
     private const float maxGameSeconds = 300f;
 
     public string Name => "levels";
 
     public void Run(string[] args)
     {
-        // optional: the first and last level to play, "trace" to print the player's decisions, and
-        // "repeat N" to play each level N times in a row, to tell a steady win from a lucky one
-        int first = args.Length > 0 && int.TryParse(args[0], out int a) ? a : 0;
-        int last = args.Length > 1 && int.TryParse(args[1], out int b) ? b : LevelCount - 1;
-        int repeatAt = Array.IndexOf(args, "repeat");
-        int repeats = repeatAt >= 0 && repeatAt + 1 < args.Length && int.TryParse(args[repeatAt + 1], out int r) ? Math.Max(1, r) : 1;
+        // optional: the first and last level to play, "trace" to print the player's decisions,
+        // "repeat N" to play each level N times in a row, to tell a steady win from a lucky one, and
+        // "seed N" to play the row from another seed, to tell a steady win from one the seed favours
+        bool from = args.Length > 0 && int.TryParse(args[0], out _);
+        int first = from ? int.Parse(args[0]) : 0;
+        int last = from && args.Length > 1 && int.TryParse(args[1], out int b) ? b : LevelCount - 1;
+        int repeats = Math.Max(1, NumberAfter(args, "repeat", 1));
         int count = (last - first + 1) * repeats;
+        int seed = NumberAfter(args, "seed", defaultSeed);
         var gameSeconds = new double[count];
         var speeds = new double[count];
         int won = 0;
@@ -61,6 +63,12 @@ public sealed class LevelsBench : IBench
         Console.WriteLine($"allocations: {PerFrame(libraryBytes, frames)} bytes/frame in the physics library's steps, {PerFrame(bytes - libraryBytes, frames)} ours " +
             $"({PerFrame(player.playBytes, player.playFrames)} while playing, in {Share(player.playFramesAllocating, player.playFrames)} of its frames; {aroundPlay / 1024.0 / Math.Max(1, count):F0} KB a level at its start and end)");
         Console.WriteLine($"levels: won {won}/{count}, median {Median(gameSeconds):F1} s game time, speed {Median(speeds):F1} times real time, allocated {(double)bytes / Math.Max(1, frames):F0} bytes/frame");
+    }
+
+    private static int NumberAfter(string[] args, string word, int fallback)
+    {
+        int at = Array.IndexOf(args, word);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int n) ? n : fallback;
     }
 
     private static string PerFrame(long bytes, long frames) => ((double)bytes / Math.Max(1, frames)).ToString("F0");

@@ -15,12 +15,10 @@ public sealed partial class AutoPlayer
     // a pair jammed in its mass loads its weld more the longer the hook pulls
     private const float tearSeconds = 40f;
     private const float pullRise = 20f;
-    // a grab that loads the weld less than this share of its limit after so long is let go and made again
+    // a grab that loads the weld less than this share of its limit after so long is given up for a new shot
     private const float loadSeconds = 8f;
-    private const float jamLoad = 0.1f;
-    private const int maxRetries = 6;
-    private const float moveSeconds = 5f;
-    private const float moveReach = 0.6f;
+    private const float jamLoad = 0.08f;
+    private const float tipSeconds = 0.5f;
     private const float pressSeconds = 20f;
     private const int maxPresses = 4;
     // within this of the block the kill block is led straight at it, and a bit past, so that it presses
@@ -127,17 +125,13 @@ public sealed partial class AutoPlayer
     private static Vector2 SafeNormal(Vector2 v) => v.LengthSquared() > 1e-6f ? Vector2.Normalize(v) : Vector2.Zero;
 
     // Leads the hook to the holder; once it holds it, pulls it up. A steady pull never tears the weld: it gives
-    // only when a hard grab has knocked the pair over in its mass so that the pull jams it, which loads the weld
-    // more every second. A grab that loads nothing is let go, and the hook strikes the holder again from further off.
+    // only once the pair is knocked over in its mass and jammed there, which loads the weld more every second.
+    // The hook's shot knocks the pair, and a short pull down and out on the side the hook holds it from tips it
+    // on over; a grab that still loads nothing is given up soon, for a new shot.
     private void Tear(KillRock kill, Rock holder, float until)
     {
         var at = hook.rb!.position;
-        var home = holder.mainRb.position;
-        var upright = kill.mainRb.position - home;
         float heldSince = float.MaxValue;
-        float moveUntil = 0f;
-        Vector2 moveTo = default;
-        int retries = 0;
         pointer.Press(PressAt(spots.Near(at, null, at)));
         for (int f = 0; !Ended && Time.time < until; f++)
         {
@@ -147,26 +141,18 @@ public sealed partial class AutoPlayer
             if (holding && KillRam.Loose(kill, holder)) break;
             if (!holding) heldSince = float.MaxValue;
             else if (heldSince == float.MaxValue) heldSince = Time.time;
-            if (holding && Time.time - heldSince > loadSeconds && retries < maxRetries && KillRam.WeldLoad(holder) < jamLoad)
+            if (holding && Time.time - heldSince > loadSeconds && KillRam.WeldLoad(holder) < jamLoad)
             {
-                retries++;
-                moveTo = rams.RunUp(home, upright, hook.rb!.position);
-                trace?.Invoke($"{Time.time:F1}   the weld takes no load ({KillRam.WeldLoad(holder):F2}): strike the holder again from {moveTo}");
-                pointer.Release();
-                for (int drops = 0; drops < maxDrops && hook.IsConnectedWith(holder.mainRb); drops++) Drop();
-                moveUntil = Time.time + moveSeconds;
-                pointer.Press(PressAt(spots.Near(hook.rb!.position, null, hook.rb!.position)));
-                continue;
+                trace?.Invoke($"{Time.time:F1}   the weld takes no load ({KillRam.WeldLoad(holder):F2}): another shot");
+                break;
             }
             if (f % replanFrames == 0)
             {
                 var hookAt = hook.rb!.position;
-                if (Time.time < moveUntil && Vector2.Distance(hookAt, moveTo) < moveReach) moveUntil = 0f;
-                bool moving = Time.time < moveUntil;
-                if (holding) at = hookAt + Vector2.UnitY * pullRise;
-                else if (moving) Plan(holder.mainRb, moveTo, ref at);
+                if (holding && Time.time - heldSince < tipSeconds) at = hookAt + TipWay(hookAt, holder.mainRb.position) * pullRise;
+                else if (holding) at = hookAt + Vector2.UnitY * pullRise;
                 else Plan(holder.mainRb, ref at);
-                pointer.MoveTo(Screen(spots.Near(at, moving ? null : holder.mainRb, hookAt)));
+                pointer.MoveTo(Screen(spots.Near(at, holder.mainRb, hookAt)));
             }
             Frame();
             if (!RefilledOnTheWay()) break;
@@ -174,6 +160,9 @@ public sealed partial class AutoPlayer
         pointer.Release();
         Frame();
     }
+
+    // Down and out on the side of the holder the hook is on.
+    private static Vector2 TipWay(Vector2 hookAt, Vector2 holderAt) => Vector2.Normalize(new Vector2(hookAt.X < holderAt.X ? -1f : 1f, -1f));
 
     // Out of electricity with the finger down: the popup is answered and the finger comes down again;
     // false when the hook cannot go on.

@@ -19,12 +19,8 @@ internal sealed class KillRam
 {
     // how near the way to the body the pair must lie to be worth tearing out
     private const float nearWay = 1.6f;
-    private const int maxUses = 8;
+    private const int maxUses = 16;
     private const float probeSize = 0.7f;
-    // the hook strikes the holder from this far to its side and this far up toward the kill block
-    private const float runSide = 1.9f;
-    private const float runLift = 1.05f;
-    private const float runProbe = 0.4f;
     // a kill block this near a friend or the hero could touch them
     private const float spareDistance = 2.5f;
 
@@ -119,34 +115,6 @@ internal sealed class KillRam
             if (holder.connectedFrom[i] is { } from && from is not KillRock) load = Math.Max(load, from.torques[i] / from.TorqueLimit(from.life + holder.life));
         }
         return load;
-    }
-
-    /// <summary>
-    /// Where the hook starts a strike at the holder from: above and off to the side of it the hook is on (else the
-    /// other), where there is room; <paramref name="upright"/> is the kill block's first offset from the holder.
-    /// </summary>
-    public Vector2 RunUp(Vector2 home, Vector2 upright, Vector2 hookAt)
-    {
-        var side = new Vector2(upright.Y, -upright.X);
-        if (side.LengthSquared() < 1e-6f) side = Vector2.UnitX;
-        side.Normalize();
-        if (Vector2.Dot(hookAt - home, side) < 0f) side = -side;
-        int mask = Physics2D.GetLayerCollisionMask(Layers.HOOK);
-        var lift = upright * runLift;
-        for (int s = 1; s >= -1; s -= 2)
-        {
-            var from = home + side * (s * runSide) + lift;
-            if (!Blocked(from, mask)) return from;
-        }
-        return home + side * runSide + lift;
-    }
-
-    private bool Blocked(Vector2 at, int mask)
-    {
-        int n = Physics2D.OverlapCircleNonAlloc(at, runProbe, hits, mask);
-        for (int i = 0; i < n; i++)
-            if (!hits[i].isTrigger) return true;
-        return false;
     }
 
     /// <summary>Counts a use of the kill block.</summary>

@@ -68,6 +68,8 @@ public sealed class RoofBomber
         {
             if (clearFirst == null || !Armed(behind!)) return false;
             player.FetchUnderRoof(clearFirst, end);
+            // the shot it cleared the way for comes next
+            nextShot = Time.time;
             return true;
         }
         if (Strong() is not int kind)
@@ -170,9 +172,9 @@ public sealed class RoofBomber
         return best;
     }
 
-    // A coin runs up the cable at the hook's touch; a power-up is brought home.
+    // A coin runs up the cable at the hook's touch; a power-up is brought home; neither once the hook failed it lately.
     private Rock? Takeable(Rock? block) =>
-        block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false } && player.Wanted(block) ? block : null;
+        (block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false }) && player.Wanted(block!) ? block : null;
 
     private static bool Weak(Rock rock)
     {
