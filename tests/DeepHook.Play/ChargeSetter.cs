@@ -44,7 +44,7 @@ internal sealed class ChargeSetter(AutoPlayer player, Digger digger)
     // last: a heap is set off only where no friend or hero lies near it without cover.
     private bool ChainNearAFriend(Rock charge)
     {
-        FieldGrid.GatherHeap(charge, GameObject.FindObjectsOfType<RockExplosive>(), chain);
+        GatherChain(charge);
         if (chain.Count < heapSize) return false;
         foreach (var link in chain)
             foreach (var d in GameObject.FindObjectsOfType<Diamond>())
@@ -54,6 +54,16 @@ internal sealed class ChargeSetter(AutoPlayer player, Digger digger)
                 return true;
             }
         return false;
+    }
+
+    private void GatherChain(Rock charge)
+    {
+        chain.Clear();
+        chain.Add(charge);
+        var all = GameObject.FindObjectsOfType<RockExplosive>();
+        for (int i = 0; i < chain.Count; i++)
+            foreach (var other in all)
+                if (other.IsAlive() && !other.inDestroyProcess && !chain.Contains(other) && Vector2.Distance(other.mainRb.position, chain[i].mainRb.position) < chain[i].explosionRadius) chain.Add(other);
     }
 
     // The life of the blocks between a blast and the body, which a blast spends before it reaches the body; explosives give none.

@@ -80,7 +80,6 @@ public sealed partial class FieldGrid
         var size = new Vector2(probeSize, probeSize);
         Array.Clear(deadly);
         Array.Clear(arrowCost);
-        FindLiveHeaps();
         for (int cell = 0; cell < cellCost.Length; cell++)
         {
             var at = CellCentre(cell);
@@ -102,7 +101,7 @@ public sealed partial class FieldGrid
             if (c.isTrigger || c.gameObject.layer == Layers.HOOK) continue;
             var body = c.attachedRigidbody;
             if (body != null && (body == ignored || body == alsoIgnored)) continue;
-            if (c.GetComponent<KillRock>() != null || c.GetComponent<RockExplosive>() is { } crate && liveHeap.Contains(crate)) deadly[cell] = true;
+            if (c.GetComponent<KillRock>() != null) deadly[cell] = true;
             // a coin runs up the cable when the hook's nose touches it: it gives way
             if (c.GetComponent<RockCoin>() != null)
             {
