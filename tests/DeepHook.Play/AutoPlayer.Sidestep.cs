@@ -15,14 +15,14 @@ public sealed partial class AutoPlayer
         var at = hook.rb!.position;
         grid.Read(null, null);
         int row = grid.RowOf(at.Y);
-        int col = ColumnOf(at.X);
-        float offset = at.X - CellX(col);
+        int col = FieldGrid.ColumnOf(at.X);
+        float offset = at.X - FieldGrid.CellCentreX(col);
         int lean = offset < 0f ? col - 1 : col + 1;
         bool spansLean = Math.Abs(offset) + hookRadius > 0.5f;
         if (OpenUp(col, row) && (!spansLean || OpenUp(lean, row))) return false;
         int side = OpenUp(col, row) ? col : OpenUp(lean, row) ? lean : OpenUp(2 * col - lean, row) ? 2 * col - lean : -1;
         if (side < 0) return false;
-        var spot = new Vector2(CellX(side), grid.CellCentreY(row));
+        var spot = new Vector2(FieldGrid.CellCentreX(side), grid.CellCentreY(row));
         trace?.Invoke($"{Time.time:F1}   lead the empty hook from {at} under the open cell above {spot}");
         for (int f = 0; f < sidestepFrames && !Ended; f++)
         {
@@ -35,8 +35,4 @@ public sealed partial class AutoPlayer
     // The cell and the one above it are open.
     private bool OpenUp(int col, int row) =>
         col >= 0 && col < FieldGrid.Columns && row + 1 < FieldGrid.Rows && grid.CellCostAt(col, row) <= 1 && grid.CellCostAt(col, row + 1) <= 1;
-
-    private static int ColumnOf(float x) => (int)MathF.Round(x) + FieldGrid.Columns / 2;
-
-    private static float CellX(int col) => col - FieldGrid.Columns / 2;
 }

@@ -536,9 +536,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Whether the body is still in play and not given up for a while.</summary>
-    internal bool Wanted(Destroyable body) => Available(body);
-
-    private bool Available(Destroyable body)
+    internal bool Available(Destroyable body)
     {
         var rb = body.GetRb();
         if (Gone(body) || rb == null || rb.position.Y > Config.topLimit) return false;

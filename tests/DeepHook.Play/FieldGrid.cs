@@ -165,7 +165,7 @@ public sealed partial class FieldGrid
 
     private int CellAt(Vector2 world)
     {
-        int col = Math.Clamp((int)MathF.Round(world.X) + Columns / 2, 0, Columns - 1);
+        int col = Math.Clamp(ColumnOf(world.X), 0, Columns - 1);
         int row = Math.Clamp((int)MathF.Round(world.Y - rowBase), 0, Rows - 1);
         return row * Columns + col;
     }
@@ -216,11 +216,16 @@ public sealed partial class FieldGrid
 
     public int RowOf(float y) => Math.Clamp((int)MathF.Round(y - rowBase), 0, Rows - 1);
 
+    /// <summary>The column a world x falls in, unclamped: off the grid it lies outside 0..Columns-1.</summary>
+    public static int ColumnOf(float x) => (int)MathF.Round(x) + Columns / 2;
+
+    public static float CellCentreX(int col) => col - Columns / 2;
+
     /// <summary>Whether the world point lies in the cell.</summary>
     public bool Holds(int col, int row, Vector2 world) =>
-        (int)MathF.Round(world.X) + Columns / 2 == col && RowOf(world.Y) == row;
+        ColumnOf(world.X) == col && RowOf(world.Y) == row;
 
-    private Vector2 CellCentre(int cell) => new(cell % Columns - Columns / 2, rowBase + cell / Columns);
+    private Vector2 CellCentre(int cell) => new(CellCentreX(cell % Columns), rowBase + cell / Columns);
 
     private Vector2 Corner(int corner) => CellCentre(corner) - new Vector2(0.5f, 0.5f);
 

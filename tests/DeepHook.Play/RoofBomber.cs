@@ -174,7 +174,7 @@ public sealed class RoofBomber
 
     // A coin runs up the cable at the hook's touch; a power-up is brought home; neither once the hook failed it lately.
     private Rock? Takeable(Rock? block) =>
-        (block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false }) && player.Wanted(block!) ? block : null;
+        (block is RockCoin || block is { powerUp: >= 0, mainRb.isKinematic: false }) && player.Available(block!) ? block : null;
 
     private static bool Weak(Rock rock)
     {
@@ -193,7 +193,7 @@ public sealed class RoofBomber
         foreach (var d in GameObject.FindObjectsOfType<Diamond>())
             if (d.rb != null && Vector2.Distance(d.rb.position, at) < keepClear) return d;
         foreach (var r in GameObject.FindObjectsOfType<Rock>())
-            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && player.Wanted(r) && Vector2.Distance(r.mainRb.position, at) < keepClear) return r;
+            if (r.powerUp >= 0 && r.mainRb != null && !r.inDestroyProcess && player.Available(r) && Vector2.Distance(r.mainRb.position, at) < keepClear) return r;
         return null;
     }
 }
